@@ -1,0 +1,10 @@
+namespace Engine.Core;
+
+internal interface IComponentSet
+{
+    bool Accepts(Component component);
+
+    void Add(Component component);
+
+    void Remove(Component component);
+}

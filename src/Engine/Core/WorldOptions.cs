@@ -1,0 +1,18 @@
+using Engine.Device;
+
+namespace Engine.Core;
+
+/// <summary>How a world is set up by its host.</summary>
+public sealed class WorldOptions
+{
+    /// <summary>The settings file; null keeps settings in memory only.</summary>
+    public string? SettingsFile { get; init; }
+
+    /// <summary>Let behaviour exceptions through instead of logging them (tests).</summary>
+    public bool ThrowBehaviourExceptions { get; init; }
+
+    public Log? Log { get; init; }
+
+    /// <summary>Opens links in the system; null uses the platform's opener.</summary>
+    public ILinkOpener? LinkOpener { get; init; }
+}

@@ -1,0 +1,46 @@
+namespace Engine.Device;
+
+/// <summary>The debug log: information, warnings and errors, kept and passed to any listener.</summary>
+public sealed class Log
+{
+    private const int Kept = 2000;
+    private readonly Queue<LogEntry> recent = new();
+
+    /// <summary>Raised for every line; the desktop host prints them, tests read <see cref="Recent"/>.</summary>
+    public event Action<LogEntry>? Written;
+
+    public IReadOnlyCollection<LogEntry> Recent => recent;
+
+    public int ErrorCount { get; private set; }
+
+    public int WarningCount { get; private set; }
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public bool Contains(string text) => recent.Any(e => e.Message.Contains(text, StringComparison.Ordinal));
+
+    private void Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error)
+        {
+            ErrorCount++;
+        }
+        else if (level == LogLevel.Warning)
+        {
+            WarningCount++;
+        }
+
+        var entry = new LogEntry(level, message);
+        recent.Enqueue(entry);
+        if (recent.Count > Kept)
+        {
+            recent.Dequeue();
+        }
+
+        Written?.Invoke(entry);
+    }
+}
