@@ -1,6 +1,7 @@
 using Engine.Device;
 using Engine.Input;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.Time;
@@ -58,6 +59,9 @@ public sealed class World
     public SettingsStore Settings { get; }
 
     public DeviceServices Device { get; }
+
+    /// <summary>The camera the game looks through; null while the scene has none.</summary>
+    public Camera? MainCamera => Camera.FindMain(this);
 
     /// <summary>Exceptions thrown by behaviours, caught so one faulty script cannot stop the game.</summary>
     public int ExceptionCount { get; private set; }
