@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Parses input scripts, one command a line: <c>wait S</c>, <c>tap NAME</c>, <c>hold NAME S</c>,
+/// <c>drag NAME to NAME [S]</c>, <c>key back</c>, <c>expect scene N</c>, <c>expect setting KEY VALUE</c>.
+/// Blank lines and lines starting with # are skipped. NAME may be quoted to hold spaces.
+/// </summary>
+public static class InputScript
+{
+    public const float DefaultDragSeconds = 0.5f;
+
+    public static IReadOnlyList<ScriptCommand> Parse(string text)
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var words = Tokenize(lines[i], i + 1);
+            if (words.Count == 0 || words[0].StartsWith('#'))
+            {
+                continue;
+            }
+
+            commands.Add(ParseLine(words, i + 1));
+        }
+
+        return commands;
+    }
+
+    private static ScriptCommand ParseLine(List<string> w, int line)
+    {
+        switch (w[0].ToLowerInvariant())
+        {
+            case "wait" when w.Count == 2:
+                return new ScriptCommand.WaitFor(line, Seconds(w[1], line));
+            case "tap" when w.Count == 2:
+                return new ScriptCommand.Tap(line, w[1]);
+            case "hold" when w.Count == 3:
+                return new ScriptCommand.Hold(line, w[1], Seconds(w[2], line));
+            case "drag" when w.Count is 4 or 5 && w[2] == "to":
+                return new ScriptCommand.Drag(line, w[1], w[3], w.Count == 5 ? Seconds(w[4], line) : DefaultDragSeconds);
+            case "key" when w.Count == 2:
+                return new ScriptCommand.PressKey(line, w[1]);
+            case "expect" when w.Count == 3 && w[1] == "scene":
+                return new ScriptCommand.ExpectScene(line, w[2]);
+            case "expect" when w.Count == 4 && w[1] == "setting":
+                return new ScriptCommand.ExpectSetting(line, w[2], w[3]);
+            default:
+                throw new FormatException($"Script line {line}: cannot read '{string.Join(' ', w)}'.");
+        }
+    }
+
+    private static float Seconds(string word, int line)
+    {
+        if (float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0f && float.IsFinite(s))
+        {
+            return s;
+        }
+
+        throw new FormatException($"Script line {line}: '{word}' is not a number of seconds.");
+    }
+
+    private static List<string> Tokenize(string line, int number)
+    {
+        var words = new List<string>();
+        var i = 0;
+        while (i < line.Length)
+        {
+            if (char.IsWhiteSpace(line[i]))
+            {
+                i++;
+                continue;
+            }
+
+            if (line[i] == '"')
+            {
+                var end = line.IndexOf('"', i + 1);
+                if (end < 0)
+                {
+                    throw new FormatException($"Script line {number}: unclosed quote.");
+                }
+
+                words.Add(line[(i + 1)..end]);
+                i = end + 1;
+                continue;
+            }
+
+            var start = i;
+            while (i < line.Length && !char.IsWhiteSpace(line[i]))
+            {
+                i++;
+            }
+
+            words.Add(line[start..i]);
+        }
+
+        return words;
+    }
+}
