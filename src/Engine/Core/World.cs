@@ -44,6 +44,8 @@ public sealed class World
 
     public Log Log { get; }
 
+    public Trace Trace { get; } = new();
+
     public Clock Clock { get; }
 
     public SceneManager Scenes { get; }
