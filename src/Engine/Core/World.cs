@@ -252,6 +252,9 @@ public sealed class World
         }
     }
 
+    /// <summary>Counts an exception another subsystem caught and logged, as behaviour exceptions are.</summary>
+    internal void CountException() => ExceptionCount++;
+
     internal int RootIndexOf(SceneObject o) =>
         o.Scene is { } s ? s.RootList.IndexOf(o) : keptRoots.IndexOf(o);
 

@@ -1,13 +1,185 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Tweens;
 
-/// <summary>Runs every tween once a frame in scaled time. To be completed.</summary>
-public sealed class TweenManager(World world)
+/// <summary>
+/// Runs every tween once a frame, after the timed sequences, in the order the tweens were made: of
+/// two tweens on one value the later one is applied last. Tweens run in scaled time unless marked
+/// unscaled. A tween made during a frame first moves in the next one, as a scaled wait would.
+/// </summary>
+public sealed class TweenManager
 {
-    public World World { get; } = world;
+    /// <summary>Seed of the shakes' random source, so headless runs repeat exactly.</summary>
+    public const int DefaultSeed = 1;
+
+    private readonly List<Tween> tweens = [];
+
+    internal TweenManager(World world) => World = world;
+
+    public World World { get; }
+
+    /// <summary>Random source of shakes; replace it to reseed.</summary>
+    public Random Random { get; set; } = new(DefaultSeed);
+
+    /// <summary>Tweens that have neither completed nor been killed, paused ones included.</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var t in tweens)
+            {
+                if (t.IsActive)
+                {
+                    count++;
+                }
+            }
+
+            return count;
+        }
+    }
+
+    /// <summary>Tweens any float: a volume, a fill amount, a channel.</summary>
+    public Tween To(Func<float> getter, Action<float> setter, float end, float duration, object? target = null) =>
+        Add(new ValueTween<float>(this, getter, setter, end, duration, target, LerpFloat));
+
+    public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration, object? target = null) =>
+        Add(new ValueTween<Vector3>(this, getter, setter, end, duration, target, Vector3.Lerp));
+
+    public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration, object? target = null) =>
+        Add(new ValueTween<Color>(this, getter, setter, end, duration, target, Color.LerpUnclamped));
+
+    /// <summary>Kills the tweens of a target; returns how many.</summary>
+    public int Kill(object target, bool complete = false) => ForTarget(target, t => t.Kill(complete));
+
+    /// <summary>Kills every tween there is now; tweens started by completions are left running.</summary>
+    public int KillAll(bool complete = false)
+    {
+        var count = tweens.Count;
+        var killed = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (tweens[i].IsActive)
+            {
+                tweens[i].Kill(complete);
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    public int Pause(object target) => ForTarget(target, t => t.Pause());
+
+    public int Play(object target) => ForTarget(target, t => t.Play());
+
+    /// <summary>True while the target has an active tween, paused or not.</summary>
+    public bool IsTweening(object target)
+    {
+        foreach (var t in tweens)
+        {
+            if (t.IsActive && ReferenceEquals(t.Target, target))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal T Add<T>(T tween) where T : Tween
+    {
+        tweens.Add(tween);
+        return tween;
+    }
 
     internal void Update()
     {
+        var clock = World.Clock;
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = tweens[i];
+            if (!tween.IsPlaying || tween.MadeInFrame == clock.FrameCount)
+            {
+                continue;
+            }
+
+            try
+            {
+                tween.Advance(tween.IsUnscaled ? clock.UnscaledDeltaTime : clock.DeltaTime);
+            }
+            catch (Exception e) when (!World.Options.ThrowBehaviourExceptions)
+            {
+                tween.Kill();
+                Report(tween, e);
+            }
+        }
+
+        Compact();
+    }
+
+    internal void RunCompletion(Tween tween, Action? action)
+    {
+        try
+        {
+            action?.Invoke();
+        }
+        catch (Exception e) when (!World.Options.ThrowBehaviourExceptions)
+        {
+            Report(tween, e);
+        }
+    }
+
+    private static float LerpFloat(float a, float b, float t) => a + ((b - a) * t);
+
+    private int ForTarget(object target, Action<Tween> action)
+    {
+        var count = tweens.Count;
+        var matched = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var t = tweens[i];
+            if (t.IsActive && ReferenceEquals(t.Target, target))
+            {
+                action(t);
+                matched++;
+            }
+        }
+
+        return matched;
+    }
+
+    private void Report(Tween tween, Exception e)
+    {
+        World.CountException();
+        World.Log.Error($"Tween on {Describe(tween.Target)}: {e}");
+    }
+
+    private static string Describe(object? target) => target switch
+    {
+        null => "no target",
+        Component { IsDestroyed: false } c => $"'{c.Name}' ({c.GetType().Name})",
+        Transform t => $"'{t.Name}'",
+        _ => target.GetType().Name,
+    };
+
+    // Keeps the order of the survivors; no allocation while nothing ends.
+    private void Compact()
+    {
+        var kept = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            if (!tweens[i].IsActive)
+            {
+                continue;
+            }
+
+            tweens[kept++] = tweens[i];
+        }
+
+        tweens.RemoveRange(kept, tweens.Count - kept);
     }
 }
