@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Device;
 using Engine.Input;
 using Engine.Physics;
@@ -12,8 +13,8 @@ namespace Engine.Core;
 /// <summary>
 /// The running game: its scenes, clocks and subsystems, stepped one frame at a time by a host.
 /// Each frame runs, in order: clocks, input, pointer-on-collider events, first frames, updates,
-/// timed sequences, tweens, physics contacts, destroys, then a requested scene load. Drawing is the
-/// host's, after the step.
+/// timed sequences, tweens, sound, physics contacts, destroys, then a requested scene load. Drawing
+/// is the host's, after the step.
 /// </summary>
 public sealed class World
 {
@@ -32,8 +33,9 @@ public sealed class World
         Tweens = new TweenManager(this);
         Physics = new PhysicsWorld(this);
         Input = new InputSystem(this);
+        Audio = new AudioSystem(this);
         Settings = new SettingsStore(Options.SettingsFile, Log);
-        Device = new DeviceServices(Log, Options.LinkOpener);
+        Device = new DeviceServices(Log, Options.LinkOpener, Quit);
         Current = this;
     }
 
@@ -57,6 +59,8 @@ public sealed class World
     public PhysicsWorld Physics { get; }
 
     public InputSystem Input { get; }
+
+    public AudioSystem Audio { get; }
 
     public SettingsStore Settings { get; }
 
@@ -89,6 +93,7 @@ public sealed class World
         Lifecycle.RunUpdates();
         Sequences.Advance();
         Tweens.Update();
+        Audio.Step();
         Physics.Step();
         Input.EndFrame();
         ProcessDestroys();

@@ -1,0 +1,9 @@
+namespace Engine.Device;
+
+/// <summary>Special values of <see cref="DeviceServices.ScreenSleepTimeout"/>; other values are seconds.</summary>
+public static class SleepTimeout
+{
+    public const int NeverSleep = -1;
+
+    public const int SystemSetting = -2;
+}

@@ -1,0 +1,11 @@
+namespace Engine.Storage;
+
+/// <summary>The settings file: one table per value type, so every value reads back as the type it was written.</summary>
+internal sealed class SettingsDocument
+{
+    public Dictionary<string, int> Ints { get; set; } = [];
+
+    public Dictionary<string, float> Floats { get; set; } = [];
+
+    public Dictionary<string, string> Strings { get; set; } = [];
+}

@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Text.Json;
+using Engine.Device;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// The settings on disk. A save writes a temporary file beside the target, flushes it to the disk
+/// and renames it over the target, so a process killed at any moment leaves the old file or the new
+/// one, never half of one. A file that cannot be read is set aside for inspection, not overwritten.
+/// </summary>
+internal sealed class SettingsFile(string path, Log log)
+{
+    public string Path { get; } = path;
+
+    public string TempPath { get; } = path + ".tmp";
+
+    public SettingsDocument Load()
+    {
+        string text;
+        try
+        {
+            if (!File.Exists(Path))
+            {
+                return new SettingsDocument();
+            }
+
+            text = File.ReadAllText(Path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return SetAside($"could not be read ({e.Message})");
+        }
+
+        return TryParse(text) ?? SetAside("is damaged");
+    }
+
+    public bool Save(SettingsDocument document)
+    {
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(stream, document, SettingsJsonContext.Default.SettingsDocument);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(TempPath, Path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Settings could not be saved to {Path}: {e.Message}");
+            DeleteTemp();
+            return false;
+        }
+    }
+
+    private static SettingsDocument? TryParse(string text)
+    {
+        try
+        {
+            var document = JsonSerializer.Deserialize(text, SettingsJsonContext.Default.SettingsDocument);
+            return document is not null && !document.Strings.ContainsValue(null!) ? document : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private SettingsDocument SetAside(string problem)
+    {
+        var aside = $"{Path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
+        try
+        {
+            File.Move(Path, aside);
+            log.Warning($"Settings file {Path} {problem}; moved to {aside}. Starting with default settings.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Settings file {Path} {problem} and could not be moved aside ({e.Message}). Starting with default settings.");
+        }
+
+        return new SettingsDocument();
+    }
+
+    private void DeleteTemp()
+    {
+        try
+        {
+            File.Delete(TempPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next save truncates it; loading never reads it.
+        }
+    }
+}
