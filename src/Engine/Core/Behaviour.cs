@@ -22,6 +22,7 @@ namespace Engine.Core;
 public abstract class Behaviour : Component
 {
     private bool enabled = true;
+    private Action? updateCall;
 
     internal bool Awoken { get; set; }
 
@@ -29,6 +30,9 @@ public abstract class Behaviour : Component
 
     /// <summary>True between a delivered OnEnable and its matching OnDisable.</summary>
     internal bool EnabledDelivered { get; set; }
+
+    /// <summary>Update as a delegate made once, so the frame loop allocates nothing per behaviour.</summary>
+    internal Action UpdateCall => updateCall ??= Update;
 
     public override bool Enabled
     {

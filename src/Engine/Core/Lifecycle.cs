@@ -123,7 +123,7 @@ internal sealed class Lifecycle(World world)
             var b = behaviours[i];
             if (b.Started && b.IsActiveAndEnabled)
             {
-                world.Guard(b, b.Update);
+                world.Guard(b, b.UpdateCall);
             }
         }
     }

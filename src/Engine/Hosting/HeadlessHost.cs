@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 
 namespace Engine.Hosting;
 
@@ -59,4 +61,105 @@ public sealed class HeadlessHost
     }
 
     public int FramesFor(float seconds) => (int)Math.Ceiling((seconds / Step) - 1e-4);
+
+    /// <summary>Presses the primary pointer at a screen point from the next frame.</summary>
+    public HeadlessHost PointerDown(Vector2 screen)
+    {
+        World.Input.SetPointerPosition(screen);
+        World.Input.SetMouseButton(0, true);
+        return this;
+    }
+
+    public HeadlessHost PointerMove(Vector2 screen)
+    {
+        World.Input.SetPointerPosition(screen);
+        return this;
+    }
+
+    public HeadlessHost PointerUp()
+    {
+        World.Input.SetMouseButton(0, false);
+        return this;
+    }
+
+    public HeadlessHost PointerDownWorld(Vector2 world) => PointerDown(ToScreen(world));
+
+    public HeadlessHost PointerMoveWorld(Vector2 world) => PointerMove(ToScreen(world));
+
+    /// <summary>Presses for one frame, then releases for one frame.</summary>
+    public HeadlessHost Tap(Vector2 screen) => Pulse(() => PointerDown(screen), () => PointerUp());
+
+    public HeadlessHost TapWorld(Vector2 world) => Tap(ToScreen(world));
+
+    /// <summary>Presses for one frame, moves in a straight line over <paramref name="seconds"/>, then releases for one frame.</summary>
+    public HeadlessHost Drag(Vector2 fromScreen, Vector2 toScreen, float seconds)
+    {
+        PointerDown(fromScreen);
+        StepFrame();
+        var frames = Math.Max(1, FramesFor(seconds));
+        for (var i = 1; i <= frames; i++)
+        {
+            PointerMove(Vector2.Lerp(fromScreen, toScreen, (float)i / frames));
+            StepFrame();
+        }
+
+        PointerUp();
+        StepFrame();
+        return this;
+    }
+
+    public HeadlessHost DragWorld(Vector2 fromWorld, Vector2 toWorld, float seconds) =>
+        Drag(ToScreen(fromWorld), ToScreen(toWorld), seconds);
+
+    public HeadlessHost KeyDown(Key key)
+    {
+        World.Input.SetKey(key, true);
+        return this;
+    }
+
+    public HeadlessHost KeyUp(Key key)
+    {
+        World.Input.SetKey(key, false);
+        return this;
+    }
+
+    /// <summary>Holds a key for one frame, then releases it for one frame.</summary>
+    public HeadlessHost PressKey(Key key) => Pulse(() => KeyDown(key), () => KeyUp(key));
+
+    public HeadlessHost TouchDown(int fingerId, Vector2 screen)
+    {
+        World.Input.SetTouch(fingerId, screen);
+        return this;
+    }
+
+    public HeadlessHost TouchMove(int fingerId, Vector2 screen) => TouchDown(fingerId, screen);
+
+    /// <summary>Lifts a finger, after moving it to <paramref name="screen"/> when given.</summary>
+    public HeadlessHost TouchUp(int fingerId, Vector2? screen = null)
+    {
+        if (screen is { } at)
+        {
+            TouchMove(fingerId, at);
+        }
+
+        World.Input.ReleaseTouch(fingerId);
+        return this;
+    }
+
+    /// <summary>A world point on the screen, through the main camera.</summary>
+    public Vector2 ToScreen(Vector2 world)
+    {
+        var camera = World.MainCamera ?? throw new InvalidOperationException("The scene has no camera to place a world point on the screen.");
+        var screen = camera.WorldToScreenPoint(new Vector3(world, 0f));
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    private HeadlessHost Pulse(Action press, Action release)
+    {
+        press();
+        StepFrame();
+        release();
+        StepFrame();
+        return this;
+    }
 }

@@ -1,13 +1,121 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Physics;
 
-/// <summary>Bodies and trigger contacts. To be completed.</summary>
-public sealed class PhysicsWorld(World world)
+/// <summary>
+/// The world's 2D colliders and bodies. Each step moves the bodies, then reports trigger contacts.
+/// Layer masks are bit masks of <see cref="SceneObject.Layer"/>.
+/// </summary>
+public sealed class PhysicsWorld
 {
-    public World World { get; } = world;
+    public const int AllLayers = ~0;
+
+    private readonly List<Collider2D> colliders = [];
+    private readonly TriggerContacts contacts;
+    private int nextOrder;
+
+    internal PhysicsWorld(World world)
+    {
+        World = world;
+        Messenger = new BehaviourMessenger(world);
+        contacts = new TriggerContacts(Messenger);
+    }
+
+    public World World { get; }
+
+    /// <summary>World units per second squared.</summary>
+    public Vector2 Gravity { get; set; } = new(0f, -9.81f);
+
+    /// <summary>Every live collider, in the order they were made.</summary>
+    public IReadOnlyList<Collider2D> Colliders => colliders;
+
+    internal BehaviourMessenger Messenger { get; }
+
+    /// <summary>The topmost live collider at a world point: highest sprite sorting, then the latest made.</summary>
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers)
+    {
+        Collider2D? top = null;
+        foreach (var c in colliders)
+        {
+            if (Matches(c, layerMask) && c.OverlapPoint(point) && (top is null || IsAbove(c, top)))
+            {
+                top = c;
+            }
+        }
+
+        return top;
+    }
+
+    /// <summary>Every live collider at a world point, topmost first.</summary>
+    public Collider2D[] OverlapPointAll(Vector2 point, int layerMask = AllLayers)
+    {
+        var found = colliders.Where(c => Matches(c, layerMask) && c.OverlapPoint(point)).ToArray();
+        Array.Sort(found, static (a, b) => IsAbove(a, b) ? -1 : IsAbove(b, a) ? 1 : 0);
+        return found;
+    }
+
+    /// <summary>
+    /// The nearest collider along a ray, the topmost among equally near ones. A zero direction tests
+    /// the origin only; a collider holding the origin is hit at distance 0.
+    /// </summary>
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers)
+    {
+        var unit = direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction);
+        RaycastHit2D best = default;
+        foreach (var c in colliders)
+        {
+            if (!Matches(c, layerMask) || !c.Shape().TryRaycast(origin, unit, out var d) || d > distance)
+            {
+                continue;
+            }
+
+            if (best.Collider is null || d < best.Distance || (d == best.Distance && IsAbove(c, best.Collider)))
+            {
+                best = new RaycastHit2D(c, origin + (unit * d), d);
+            }
+        }
+
+        return best;
+    }
 
     internal void Step()
     {
+        // Like the frame's tweens and waits, physics stands still at time scale 0: no motion, no contact reports.
+        var dt = World.Clock.DeltaTime;
+        if (dt <= 0f)
+        {
+            return;
+        }
+
+        var bodies = World.All<Body2D>().Items;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i].IsActiveAndEnabled)
+            {
+                bodies[i].Integrate(dt, Gravity);
+            }
+        }
+
+        contacts.Step(colliders);
     }
+
+    internal int Add(Collider2D collider)
+    {
+        colliders.Add(collider);
+        return nextOrder++;
+    }
+
+    internal void Remove(Collider2D collider) => colliders.Remove(collider);
+
+    private static bool Matches(Collider2D c, int layerMask) => c.IsLive && (layerMask & (1 << c.SceneObject.Layer)) != 0;
+
+    private static bool IsAbove(Collider2D a, Collider2D b)
+    {
+        var (ka, kb) = (SortingKeyOf(a), SortingKeyOf(b));
+        return ka != kb ? ka > kb : a.Order > b.Order;
+    }
+
+    private static long SortingKeyOf(Collider2D c) => c.GetComponent<SpriteRenderer>()?.SortingKey ?? long.MinValue;
 }
