@@ -1,0 +1,40 @@
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Frame;
+using Game.Scenes.Kit;
+
+namespace Game.Scenes.Frame;
+
+/// <summary>"3_Loading": the bar, the percentage and the advert notice between scenes.</summary>
+public static class LoadingScene
+{
+    public const int BuildIndex = 14;
+
+    public static void Build(Scene scene)
+    {
+        scene.AddMainCamera();
+        scene.AddBackground("town_street");
+        scene.AddSoundManager();
+        var canvas = scene.AddCanvas();
+        canvas.AddPanel("Shade", Palette.Dim, 0f, 0f, Screen.Width, Screen.Height).PassThrough();
+        canvas.AddText("Heading", "Loading...", 0f, 90f, 56f, 800f, 80f).Out(out TextLabel heading);
+        heading.Color = Color.White;
+        canvas.AddSlider("loadingSlider", 0f, -20f, 760f, 48f, Art.Of("progress_frame", 760f, 48f), Art.Of("progress_fill", 760f, 48f))
+            .NotInteractable()
+            .Out(out Slider bar);
+        canvas.AddText("counterText", "0 %", 0f, -90f, 44f, 300f, 60f).Out(out TextLabel counter);
+        counter.Color = Palette.Cream;
+        var notice = canvas.AddPanel("Adiscoming", Palette.Ink.WithAlpha(0.85f), 0f, -200f, 620f, 90f).PassThrough();
+        notice.WithLabel("An advert is coming...", 36f, Palette.Sunny);
+        notice.SetActive(false);
+
+        scene.Add("Loading").With<Loading>(l =>
+        {
+            l.loadingSlider = bar;
+            l.counterText = counter;
+            l.Adiscoming = notice;
+            l.Second = Palette.Sunny;
+        });
+    }
+}

@@ -1,0 +1,13 @@
+using Engine.Scenes;
+using Game.Frame;
+using Game.Scenes.Frame;
+
+namespace Game.Scenes;
+
+/// <summary>Every scene of the game by build index and name (docs/scenes.md is the plan).</summary>
+public static class GameScenes
+{
+    public static void Register(SceneManager scenes) => scenes
+        .Register(SplashScene.BuildIndex, SplashScene.Name, SplashScene.Build)
+        .Register(LoadingScene.BuildIndex, Loading.LoadingSceneName, LoadingScene.Build);
+}

@@ -1,0 +1,69 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Frame;
+using Game.Sounds;
+
+namespace Game.Scenes.Kit;
+
+/// <summary>The pieces almost every scene has: camera, background, sound manager and music.</summary>
+public static class SceneKit
+{
+    /// <summary>World units from the screen centre to its top edge with the default camera.</summary>
+    public const float ViewHalfHeight = 5f;
+
+    public static float ViewHalfWidth => ViewHalfHeight * Screen.Aspect;
+
+    public static SceneObject AddMainCamera(this Scene scene, float size = ViewHalfHeight) =>
+        scene.Add("Main Camera").Tagged(Camera.MainCameraTag).At(0f, 0f, -10f).With<Camera>(c => c.OrthographicSize = size);
+
+    /// <summary>A picture filling the default camera's view, behind everything.</summary>
+    public static SceneObject AddBackground(this Scene scene, string art, string name = "Background") =>
+        scene.Add(name).With<SpriteRenderer>(r =>
+        {
+            r.Sprite = Art.Of(art, ViewHalfWidth * 2f, ViewHalfHeight * 2f);
+            r.SortingLayerName = "Background";
+        });
+
+    /// <summary>A sprite in the world at a place, on a sorting layer.</summary>
+    public static SceneObject AddSprite(this Scene scene, string name, string art, float x, float y, float width, float height, string layer = "Default", int order = 0) =>
+        scene.Add(name).At(x, y).WithSprite(art, width, height, layer, order);
+
+    public static SceneObject AddSprite(this SceneObject parent, string name, string art, float x, float y, float width, float height, string layer = "Default", int order = 0) =>
+        parent.AddChild(name).At(x, y).WithSprite(art, width, height, layer, order);
+
+    public static SceneObject WithSprite(this SceneObject o, string art, float width, float height, string layer = "Default", int order = 0) =>
+        o.With<SpriteRenderer>(r =>
+        {
+            r.Sprite = Art.Of(art, width, height);
+            r.SortingLayerName = layer;
+            r.SortingOrder = order;
+        });
+
+    /// <summary>The scene's sound manager with its three channels and the game's sound bank.</summary>
+    public static SceneObject AddSoundManager(this Scene scene)
+    {
+        var o = scene.Add("SoundManager");
+        var effect = o.AddChild("effectSource").With<SoundSource>().GetRequiredComponent<SoundSource>();
+        var loop = o.AddChild("loopSource").With<SoundSource>(s => s.Loop = true).GetRequiredComponent<SoundSource>();
+        var loop2 = o.AddChild("loopSource2").With<SoundSource>(s => s.Loop = true).GetRequiredComponent<SoundSource>();
+        return o.With<SoundManager>(m =>
+        {
+            m.effectSource = effect;
+            m.loopSource = loop;
+            m.loopSource2 = loop2;
+            SoundManagerClips.Fill(m, SoundBank.Shared);
+        });
+    }
+
+    /// <summary>The background-music object; only the first one in a run stays.</summary>
+    public static SceneObject AddBgSound(this Scene scene) =>
+        scene.Add(BgSoundController.ObjectName)
+            .With<SoundSource>(s =>
+            {
+                s.Loop = true;
+                s.Volume = GameManager.Instance.MusicValue;
+            })
+            .With<BgSoundController>(c => c.AudioSource = [SoundBank.Shared[SoundNames.MenuMusic], SoundBank.Shared[SoundNames.PlayMusic]]);
+}

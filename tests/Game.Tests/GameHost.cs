@@ -1,0 +1,25 @@
+using Engine.Core;
+using Engine.Hosting;
+using Game.Frame;
+using Game.Scenes;
+
+namespace Game.Tests;
+
+/// <summary>A headless game as a fresh process would start it: statics reset, every scene registered.</summary>
+public static class GameHost
+{
+    public static HeadlessHost Create(bool throwExceptions = true)
+    {
+        GameStatics.Reset();
+        var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = throwExceptions });
+        GameScenes.Register(host.World.Scenes);
+        return host;
+    }
+
+    public static HeadlessHost StartAt(int buildIndex)
+    {
+        var host = Create();
+        host.Start(buildIndex);
+        return host;
+    }
+}
