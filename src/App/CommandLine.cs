@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>Reads the command line; a bad option is a <see cref="FormatException"/> naming it.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: LittleRescueTown [options]
+          --scene N|NAME       start in a scene by build index or name (default: the splash)
+          --data-dir DIR       keep settings, consent and analytics in DIR
+          --headless           run without a window
+          --seconds S          stop after S seconds of game time
+          --script FILE        replay input from FILE (wait, tap, hold, drag, key, expect)
+          --screenshot FILE    save the last frame as a PNG
+          --screenshot-at S    take the screenshot at S seconds instead
+          --monkey SEED        random taps, holds, drags and back presses
+          --kiosk              classroom mode: fullscreen, no way to quit from the game
+          --trace              print scene loads, settings writes, sounds and analytics as JSON lines
+          --help               show this text
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{arg} needs a value.");
+            options = arg switch
+            {
+                "--scene" => options with { Scene = Value() },
+                "--data-dir" => options with { DataDirectory = Value() },
+                "--headless" => options with { Headless = true },
+                "--seconds" => options with { Seconds = Seconds(arg, Value()) },
+                "--script" => options with { ScriptFile = Value() },
+                "--screenshot" => options with { Screenshot = Value() },
+                "--screenshot-at" => options with { ScreenshotAt = Seconds(arg, Value()) },
+                "--monkey" => options with { MonkeySeed = Integer(arg, Value()) },
+                "--kiosk" => options with { Kiosk = true },
+                "--trace" => options with { Trace = true },
+                "--help" or "-h" => options with { Help = true },
+                _ => throw new FormatException($"Unknown option '{arg}'. Try --help."),
+            };
+        }
+
+        if (options.ScreenshotAt is not null && options.Screenshot is null)
+        {
+            throw new FormatException("--screenshot-at needs --screenshot FILE.");
+        }
+
+        return options;
+    }
+
+    private static float Seconds(string option, string value) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0f && float.IsFinite(s)
+            ? s
+            : throw new FormatException($"{option} needs a number of seconds, not '{value}'.");
+
+    private static int Integer(string option, string value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new FormatException($"{option} needs a whole number, not '{value}'.");
+}
