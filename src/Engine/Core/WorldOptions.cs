@@ -3,7 +3,7 @@ using Engine.Device;
 namespace Engine.Core;
 
 /// <summary>How a world is set up by its host.</summary>
-public sealed class WorldOptions
+public sealed record WorldOptions
 {
     /// <summary>The settings file; null keeps settings in memory only.</summary>
     public string? SettingsFile { get; init; }

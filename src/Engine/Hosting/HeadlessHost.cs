@@ -12,9 +12,11 @@ public sealed class HeadlessHost
 {
     public const float DefaultStep = 1f / 60f;
 
+    /// <summary>Without a link opener of its own, the world only records the links it opens.</summary>
     public HeadlessHost(WorldOptions? options = null, float step = DefaultStep)
     {
-        World = new World(options);
+        options ??= new WorldOptions();
+        World = new World(options.LinkOpener is null ? options with { LinkOpener = new RecordingLinkOpener() } : options);
         Step = step;
     }
 

@@ -1,5 +1,3 @@
-using Engine.Rendering;
-
 namespace Game.Paint;
 
 /// <summary>A colour of four 8-bit channels, laid out as one canvas pixel.</summary>
@@ -10,8 +8,6 @@ public readonly record struct Rgba32(byte R, byte G, byte B, byte A)
 
     /// <summary>The pixel as the four bytes R, G, B, A read as one native-endian word.</summary>
     public uint Packed => PixelWord.Pack(R, G, B, A);
-
-    public static Rgba32 FromColor(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     /// <summary>Reads the four bytes of the pixel that starts at <paramref name="offset"/>.</summary>
     public static Rgba32 Read(ReadOnlySpan<byte> pixels, int offset) =>
@@ -24,6 +20,4 @@ public readonly record struct Rgba32(byte R, byte G, byte B, byte A)
         pixels[offset + 2] = B;
         pixels[offset + 3] = A;
     }
-
-    private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);
 }

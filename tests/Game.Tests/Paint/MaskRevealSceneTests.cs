@@ -22,7 +22,7 @@ public class MaskRevealSceneTests
         var mudAtStart = Opaque(canvas);
 
         var passes = 0;
-        for (var y = 2f; y >= -4f && !controller.Finished; y -= 0.9f, passes++)
+        for (var y = 1.2f; y >= -4f && !controller.Finished; y -= 0.9f, passes++)
         {
             host.DragWorld(new Vector2(-5.5f, y), new Vector2(5.5f, y), 0.6f);
             host.StepFrame();
