@@ -7,6 +7,7 @@ using Engine.Scenes;
 using Engine.Storage;
 using Engine.Time;
 using Engine.Tweens;
+using Engine.UI;
 
 namespace Engine.Core;
 
@@ -31,8 +32,10 @@ public sealed class World
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this);
         Tweens = new TweenManager(this);
+        Rendering = new RenderingSystem(this);
         Physics = new PhysicsWorld(this);
         Input = new InputSystem(this);
+        UI = new UISystem(this);
         Audio = new AudioSystem(this);
         Settings = new SettingsStore(Options.SettingsFile, Log);
         Device = new DeviceServices(Log, Options.LinkOpener, Quit);
@@ -56,9 +59,13 @@ public sealed class World
 
     public TweenManager Tweens { get; }
 
+    public RenderingSystem Rendering { get; }
+
     public PhysicsWorld Physics { get; }
 
     public InputSystem Input { get; }
+
+    public UISystem UI { get; }
 
     public AudioSystem Audio { get; }
 
@@ -89,10 +96,12 @@ public sealed class World
         Clock.Advance(realDelta);
         Input.BeginFrame();
         Input.DispatchPointerEvents();
+        UI.DispatchPointer();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Sequences.Advance();
         Tweens.Update();
+        Rendering.Step();
         Audio.Step();
         Physics.Step();
         Input.EndFrame();

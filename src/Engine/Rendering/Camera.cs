@@ -65,4 +65,8 @@ public sealed class Camera : Component
 
     /// <summary>World units per screen pixel.</summary>
     public float UnitsPerPixel => 2f * OrthographicSize / Screen.Height;
+
+    /// <summary>Casts the ray through a screen point against quads with a mesh collider on the masked layers.</summary>
+    public bool RaycastMesh(Vector2 screenPoint, int layerMask, out MeshHit hit) =>
+        MeshRaycaster.Raycast(this, screenPoint, layerMask, out hit);
 }

@@ -1,0 +1,8 @@
+namespace Engine.Rendering;
+
+/// <summary>How a texture is sampled between pixels.</summary>
+public enum TextureFilterMode
+{
+    Point,
+    Bilinear,
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The UI's frame work: dispatches the primary pointer to UI handlers each frame (right after the
+/// pointer-on-collider events), animates controls and scroll views in real time, so they work while
+/// the game is paused, and answers whether a point lies on UI. Canvases draw in sort order (creation
+/// order on ties) after the world; within one, parents draw before children and earlier siblings
+/// before later ones, and hit testing takes the topmost.
+/// </summary>
+public sealed class UISystem : IUIHitTester
+{
+    private readonly World world;
+    private readonly PointerDispatcher pointer;
+
+    internal UISystem(World world)
+    {
+        this.world = world;
+        pointer = new PointerDispatcher(this);
+        world.Input.UIHitTester = this;
+    }
+
+    public World World => world;
+
+    /// <summary>Pixels a press must move before it becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The control pressed last; a press on no control clears it.</summary>
+    public SceneObject? SelectedObject { get; set; }
+
+    /// <summary>The pointer while pressed on the UI; null otherwise.</summary>
+    public PointerEventData? CurrentPointer => pointer.Current;
+
+    public bool IsOverUI(Vector2 screen) => Raycast(screen) is not null;
+
+    /// <summary>Active canvases, back to front.</summary>
+    public IReadOnlyList<Canvas> Canvases() =>
+        world.All<Canvas>().Items.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.SortOrder).ToArray();
+
+    /// <summary>Every active UI element, back to front, canvas by canvas.</summary>
+    public IReadOnlyList<UIRect> DrawOrder()
+    {
+        var order = new List<UIRect>();
+        foreach (var canvas in Canvases())
+        {
+            Collect(canvas.SceneObject, canvas.SceneObject, order);
+        }
+
+        return order;
+    }
+
+    /// <summary>The topmost element under a screen point with an enabled raycast-target graphic, or null.</summary>
+    public UIRect? Raycast(Vector2 screen)
+    {
+        var order = DrawOrder();
+        for (var i = order.Count - 1; i >= 0; i--)
+        {
+            var rect = order[i];
+            if (CatchesPointer(rect.SceneObject) && rect.Contains(screen) && InsideMasks(rect.SceneObject, screen)
+                && CanvasGroup.BlocksRaycastsAt(rect.SceneObject))
+            {
+                return rect;
+            }
+        }
+
+        return null;
+    }
+
+    internal void DispatchPointer()
+    {
+        pointer.Dispatch(world.Input);
+        Animate(world.Clock.UnscaledDeltaTime);
+    }
+
+    /// <summary>Runs a call into game code: an exception is logged and counted, as behaviour exceptions are.</summary>
+    internal void Guard(string what, Action call)
+    {
+        if (world.Options.ThrowBehaviourExceptions)
+        {
+            call();
+            return;
+        }
+
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            world.CountException();
+            world.Log.Error($"UI {what}: {e}");
+        }
+    }
+
+    private void Animate(float dt)
+    {
+        foreach (var view in world.All<ScrollView>().Snapshot())
+        {
+            if (view.IsActiveAndEnabled)
+            {
+                Guard("scroll view", () => view.Tick(dt));
+            }
+            else
+            {
+                view.Release();
+            }
+        }
+
+        foreach (var control in world.All<Selectable>().Snapshot())
+        {
+            if (control.IsActiveAndEnabled)
+            {
+                control.Tick(dt);
+            }
+            else
+            {
+                control.Release();
+            }
+        }
+    }
+
+    private static void Collect(SceneObject canvasObject, SceneObject o, List<UIRect> into)
+    {
+        if (!o.ActiveSelf || (o != canvasObject && o.GetComponent<Canvas>() is not null))
+        {
+            return;
+        }
+
+        if (o.GetComponent<UIRect>() is { IsActiveAndEnabled: true } rect)
+        {
+            into.Add(rect);
+        }
+
+        foreach (var child in o.Transform.Children)
+        {
+            Collect(canvasObject, child.SceneObject, into);
+        }
+    }
+
+    private static bool CatchesPointer(SceneObject o)
+    {
+        foreach (var g in o.GetComponents<Graphic>())
+        {
+            if (g.RaycastTarget && g.IsActiveAndEnabled)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool InsideMasks(SceneObject o, Vector2 screen)
+    {
+        for (var t = o.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<RectMask>() is { IsActiveAndEnabled: true }
+                && t.SceneObject.GetComponent<UIRect>() is { } clip && !clip.Contains(screen))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Scenes;
+
+using Engine.Tests.Physics;
+
+namespace Engine.Tests.Rendering;
+
+public sealed class ParticleSystemTests
+{
+    private static (HeadlessHost Host, ParticleSystem System) Emitter(Action<ParticleSystem> configure, bool active = true)
+    {
+        ParticleSystem? system = null;
+        var host = Stage.Host(scene =>
+        {
+            var o = scene.Add("Spray").At(1f, 2f).Rotated(-40f).With<ParticleSystem>(out system, configure);
+            if (!active)
+            {
+                o.Inactive();
+            }
+        });
+        return (host, system!);
+    }
+
+    private static void Spray(ParticleSystem p)
+    {
+        p.Seed = 7;
+        p.EmissionRate = 30f;
+        p.BurstCount = 5;
+        p.Gravity = 3f;
+        p.StartLifetime = 0.8f;
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_particles_frame_for_frame()
+    {
+        var (hostA, a) = Emitter(Spray);
+        var (hostB, b) = Emitter(Spray);
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            hostA.StepFrame();
+            hostB.StepFrame();
+            Assert.Equal(a.Particles, b.Particles);
+        }
+
+        Assert.True(a.ParticleCount > 5);
+    }
+
+    [Fact]
+    public void A_one_cycle_burst_fades_out_and_dies_after_its_lifetime_and_then_stops_playing()
+    {
+        var (host, system) = Emitter(p =>
+        {
+            p.Looping = false;
+            p.Duration = 0.2f;
+            p.EmissionRate = 0f;
+            p.BurstCount = 12;
+            p.StartLifetime = 0.5f;
+            p.StartColor = Color.Red;
+        });
+
+        host.StepFrame();
+        Assert.Equal(12, system.ParticleCount);
+        Assert.True(system.IsPlaying);
+
+        host.Run(0.25f);
+        Assert.All(system.Particles, p => Assert.InRange(p.Color.A, 0.4f, 0.6f));
+        Assert.All(system.Particles, p => Assert.Equal(1f, p.Color.R));
+
+        Assert.True(system.IsPlaying);
+        host.Run(0.25f);
+        Assert.Equal(0, system.ParticleCount);
+        Assert.False(system.IsPlaying);
+    }
+
+    [Fact]
+    public void Cone_particles_leave_along_the_emitter_up_direction_and_gravity_bends_them_down()
+    {
+        var (host, system) = Emitter(p =>
+        {
+            p.Seed = 3;
+            p.ConeAngle = 10f;
+            p.Gravity = 20f;
+            p.EmissionRate = 0f;
+            p.BurstCount = 20;
+        });
+
+        host.StepFrame();
+        var (sin, cos) = MathF.SinCos(50f * MathF.PI / 180f);
+        Assert.All(system.Particles, p =>
+        {
+            var launch = p.Velocity + new Vector3(0f, system.Gravity * p.Age, 0f);
+            Assert.True((launch.X * cos) + (launch.Y * sin) > 0.98f * system.StartSpeed);
+        });
+
+        host.Run(0.5f);
+        Assert.All(system.Particles, p => Assert.True(p.Velocity.Y < 0f));
+    }
+
+    [Fact]
+    public void It_plays_when_its_object_is_shown_and_is_cleared_when_hidden()
+    {
+        var (host, system) = Emitter(Spray, active: false);
+        host.StepFrames(3);
+        Assert.False(system.IsPlaying);
+        Assert.Equal(0, system.ParticleCount);
+
+        system.SceneObject.SetActive(true);
+        host.StepFrames(3);
+        Assert.True(system.IsPlaying);
+        Assert.True(system.ParticleCount > 0);
+
+        system.SceneObject.SetActive(false);
+        host.StepFrame();
+        Assert.False(system.IsPlaying);
+        Assert.Equal(0, system.ParticleCount);
+    }
+
+    [Fact]
+    public void Stop_ends_emission_but_lets_live_particles_finish()
+    {
+        var (host, system) = Emitter(Spray);
+        host.StepFrames(10);
+        system.Stop();
+        var live = system.ParticleCount;
+
+        host.StepFrame();
+        Assert.False(system.IsPlaying);
+        Assert.InRange(system.ParticleCount, 1, live);
+
+        host.Run(1f);
+        Assert.Equal(0, system.ParticleCount);
+    }
+
+    [Fact]
+    public void A_frozen_clock_freezes_the_particles()
+    {
+        var (host, system) = Emitter(Spray);
+        host.StepFrames(5);
+        var before = system.Particles.ToArray();
+
+        host.World.Clock.TimeScale = 0f;
+        host.StepFrames(5);
+
+        Assert.Equal(before, system.Particles);
+    }
+}
