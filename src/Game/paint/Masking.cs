@@ -283,6 +283,25 @@ public partial class Masking : Behaviour
         return texture;
     }
 
+    /// <summary>
+    /// Asks for the screen rectangle the canvas covers (edges rounded to whole pixels), read once the
+    /// frame is drawn: the capture's texture holds it when the capture completes. Without a camera or
+    /// renderer the whole screen is asked for.
+    /// </summary>
+    public ScreenCapture GetScreenshot()
+    {
+        if (cam is null || myRenderer is null)
+        {
+            return World.Rendering.CaptureScreen();
+        }
+
+        var bounds = myRenderer.Bounds;
+        var p0 = cam.WorldToScreenPoint(new Vector3(bounds.Min, 0f));
+        var p2 = cam.WorldToScreenPoint(new Vector3(bounds.Max, 0f));
+        var (left, bottom) = ((int)MathF.Round(p0.X), (int)MathF.Round(p0.Y));
+        return World.Rendering.CaptureScreen(left, bottom, (int)MathF.Round(p2.X) - left, (int)MathF.Round(p2.Y) - bottom);
+    }
+
     public int SnapToGrid(int val) => val / gridSize * gridSize;
 
     /// <summary>A canvas pixel as a world point relative to the world origin (the canvas centre is not added).</summary>

@@ -228,4 +228,17 @@ public class CanvasInputTests
         Assert.False(scene.Canvas.useCustomPatterns);
         Assert.Equal((4, CanvasScene.Height), (scene.Canvas.texWidth, scene.Canvas.texHeight));
     }
+
+    [Fact]
+    public void A_screenshot_asks_for_the_screen_rectangle_under_the_canvas()
+    {
+        var scene = CanvasScene.Build();
+
+        var capture = scene.Canvas.GetScreenshot();
+
+        // The 16 x 8 unit quad at 72 screen pixels a unit, centred on the 1280 x 720 screen.
+        Assert.Equal((64, 72, 1152, 576), (capture.X, capture.Y, capture.Width, capture.Height));
+        scene.Host.StepFrame();
+        Assert.True(capture.IsDone);
+    }
 }
