@@ -9,7 +9,8 @@ namespace Engine.Desktop.Art;
 /// </summary>
 public sealed class ArtCache
 {
-    private const int FormatVersion = 1;
+    private const int FormatVersion = 2;
+    private const int HeaderBytes = 16;
     private readonly Dictionary<string, string> pathsByName = new(StringComparer.Ordinal);
     private readonly string? cacheFolder;
 
@@ -76,9 +77,18 @@ public sealed class ArtCache
             }
 
             var data = File.ReadAllBytes(file);
+            if (data.Length < HeaderBytes)
+            {
+                return null;
+            }
+
             var width = BitConverter.ToInt32(data, 0);
             var height = BitConverter.ToInt32(data, 4);
-            return data.Length == 8 + (width * height * 4) ? new RasterImage(width, height, data[8..]) : null;
+            var sourceWidth = BitConverter.ToSingle(data, 8);
+            var sourceHeight = BitConverter.ToSingle(data, 12);
+            return width > 0 && height > 0 && (long)width * height * 4 == data.Length - HeaderBytes
+                ? new RasterImage(width, height, data[HeaderBytes..], sourceWidth, sourceHeight)
+                : null;
         }
         catch (IOException)
         {
@@ -102,6 +112,8 @@ public sealed class ArtCache
             {
                 stream.Write(BitConverter.GetBytes(image.Width));
                 stream.Write(BitConverter.GetBytes(image.Height));
+                stream.Write(BitConverter.GetBytes(image.SourceWidth));
+                stream.Write(BitConverter.GetBytes(image.SourceHeight));
                 stream.Write(image.Pixels);
             }
 

@@ -32,6 +32,6 @@ public static class SvgRasterizer
             canvas.DrawPicture(picture);
         }
 
-        return new RasterImage(width, height, bitmap.Bytes);
+        return new RasterImage(width, height, bitmap.Bytes, bounds.Width, bounds.Height);
     }
 }

@@ -1,0 +1,57 @@
+using Engine.Core;
+using Engine.Desktop.Display;
+
+namespace Engine.Desktop.Capture;
+
+/// <summary>
+/// After a frame is drawn: fulfils the engine's screen capture requests and saves the screenshot
+/// file when its time has come. The window is read at most once a frame, and only when asked.
+/// </summary>
+internal sealed class CaptureService(string? screenshotFile, float? screenshotAt)
+{
+    public bool ScreenshotSaved { get; private set; }
+
+    public bool WantsScreenshotNow(World world) =>
+        screenshotFile is not null && !ScreenshotSaved && screenshotAt is { } at && world.Clock.RealTimeAsDouble >= at;
+
+    /// <summary>Call with the frame drawn and not yet shown; on the <paramref name="lastFrame"/> a screenshot not yet taken is taken.</summary>
+    public void AfterDraw(World world, Letterbox frame, bool lastFrame)
+    {
+        var captures = world.Rendering.PendingCaptures.Count > 0;
+        var screenshot = screenshotFile is not null && !ScreenshotSaved && (lastFrame || WantsScreenshotNow(world));
+        if (!captures && !screenshot)
+        {
+            return;
+        }
+
+        var pixels = WindowPixels.Read(out var width, out var height);
+        if (captures)
+        {
+            world.Rendering.CompleteCaptures(capture =>
+            {
+                var bytes = FrameReadback.LogicalRect(pixels, width, height, frame, capture.X, capture.Y, capture.Width, capture.Height);
+                capture.Texture.LoadRawTextureData(bytes);
+            });
+        }
+
+        if (screenshot)
+        {
+            SaveScreenshot(world, pixels, width, height, frame);
+        }
+    }
+
+    private void SaveScreenshot(World world, byte[] pixels, int width, int height, Letterbox frame)
+    {
+        ScreenshotSaved = true;
+        try
+        {
+            var crop = FrameReadback.CropFrame(pixels, width, height, frame, out var w, out var h);
+            PngFile.Write(screenshotFile!, crop, w, h);
+            world.Log.Info($"Screenshot saved to {screenshotFile} ({w}x{h}).");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            world.Log.Error($"Screenshot could not be saved to {screenshotFile}: {e.Message}");
+        }
+    }
+}

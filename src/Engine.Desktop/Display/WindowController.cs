@@ -1,0 +1,68 @@
+using Engine.Core;
+using Raylib_cs;
+
+namespace Engine.Desktop.Display;
+
+/// <summary>
+/// The game window: opened resizable with anti-aliasing, F11 between windowed and borderless
+/// fullscreen, and focus changes turned into the app's pause and resume.
+/// </summary>
+internal sealed class WindowController : IDisposable
+{
+    private bool focused;
+
+    public WindowController(DesktopOptions options)
+    {
+        Raylib.SetTraceLogLevel(options.NativeLog ? TraceLogLevel.Info : TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Math.Max(320, options.WindowWidth), Math.Max(180, options.WindowHeight), options.Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetTargetFPS(Math.Max(1, options.TargetFps));
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        focused = Raylib.IsWindowFocused();
+        Frame = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    public Letterbox Frame { get; private set; }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Once a frame before input: F11, the window's size. Returns true when the frame's size changed.</summary>
+    public bool Update()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        var frame = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (frame == Frame)
+        {
+            return false;
+        }
+
+        Frame = frame;
+        return true;
+    }
+
+    /// <summary>Pauses the world when the window loses focus and resumes it when focus comes back; true on a change.</summary>
+    public bool TrackFocus(World world)
+    {
+        var now = Raylib.IsWindowFocused();
+        if (now == focused)
+        {
+            return false;
+        }
+
+        focused = now;
+        world.SetPaused(!now);
+        return true;
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,64 @@
+using Engine.Core;
+using Engine.Desktop.Display;
+using Engine.Desktop.Textures;
+using Raylib_cs;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Engine.Desktop.Drawing;
+
+/// <summary>
+/// Draws one frame of the world into the letterboxed frame of the window: bars, the camera's
+/// background, the world renderers, then the UI.
+/// </summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    public static readonly RaylibColor BarColor = new(16, 16, 24, 255);
+
+    private readonly Painter painter;
+    private readonly EngineTextures textures;
+    private readonly TextDrawer text;
+    private readonly DrawContext context;
+    private readonly WorldPass worldPass;
+    private readonly UIPass uiPass;
+
+    public FrameRenderer(ArtTextures art, TextDrawer text)
+    {
+        painter = new Painter();
+        textures = new EngineTextures();
+        this.text = text;
+        context = new DrawContext(painter, art, textures);
+        worldPass = new WorldPass(context);
+        uiPass = new UIPass(context, text);
+    }
+
+    public int TextureCount => textures.Count;
+
+    /// <summary>Draws between BeginDrawing and EndDrawing; the frame stays scissored to the letterbox afterwards.</summary>
+    public void Draw(World world, Letterbox frame)
+    {
+        painter.Frame = frame;
+        context.Frame = world.Clock.FrameCount;
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(BarColor);
+        var (x, y, w, h) = frame.PixelFrame;
+        Raylib.BeginScissorMode(x, y, w, h);
+        var camera = world.MainCamera;
+        var background = camera is null ? RaylibColor.Black : ColorConversion.ToRaylib(camera.BackgroundColor with { A = 1f });
+        Raylib.DrawRectangle(x, y, w, h, background);
+        if (camera is not null)
+        {
+            worldPass.Draw(world, CameraView.Of(camera));
+        }
+
+        uiPass.Draw(world);
+        Rlgl.DrawRenderBatchActive();
+        textures.Sweep(context.Frame);
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        painter.Dispose();
+        text.Dispose();
+    }
+}

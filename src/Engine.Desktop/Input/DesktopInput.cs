@@ -1,0 +1,110 @@
+using System.Numerics;
+using Engine.Desktop.Display;
+using Engine.Input;
+using Raylib_cs;
+
+namespace Engine.Desktop.Input;
+
+/// <summary>
+/// Hands the window's mouse, touches and keys to the engine as raw state, in logical screen pixels.
+/// The engine itself lets the mouse stand in as finger 0 while no real finger is down.
+/// </summary>
+internal sealed class DesktopInput
+{
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private readonly HashSet<int> fingersDown = [];
+    private readonly HashSet<int> fingersNow = [];
+    private bool cursorVisible = true;
+
+    /// <summary>Whether the mouse was over the letterboxed frame at the last poll; outside it is clamped to the edge.</summary>
+    public bool PointerInside { get; private set; }
+
+    public void Write(InputSystem input, Letterbox frame)
+    {
+        var mouse = frame.ToLogical(Raylib.GetMousePosition(), out var inside);
+        PointerInside = inside;
+        input.SetPointerPosition(mouse);
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            input.SetMouseButton(i, Raylib.IsMouseButtonDown(Buttons[i]));
+        }
+
+        WriteTouches(input, frame);
+        foreach (var (key, keyboard) in KeyMap.All)
+        {
+            input.SetKey(key, Raylib.IsKeyDown(keyboard));
+        }
+
+        SyncCursor(input.CursorVisible);
+    }
+
+    /// <summary>Lets go of everything held, as when the window loses focus mid-press.</summary>
+    public void ReleaseAll(InputSystem input)
+    {
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            input.SetMouseButton(i, false);
+        }
+
+        foreach (var (key, _) in KeyMap.All)
+        {
+            input.SetKey(key, false);
+        }
+
+        foreach (var id in fingersDown)
+        {
+            input.ReleaseTouch(id, canceled: true);
+        }
+
+        fingersDown.Clear();
+    }
+
+    /// <summary>Real touches only: the window system's copy of the mouse as touch point 0 is left to the engine.</summary>
+    private void WriteTouches(InputSystem input, Letterbox frame)
+    {
+        fingersNow.Clear();
+        var count = Raylib.GetTouchPointCount();
+        var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        for (var i = 0; i < count; i++)
+        {
+            var at = Raylib.GetTouchPosition(i);
+            if (count == 1 && mouseDown && Vector2.DistanceSquared(at, Raylib.GetMousePosition()) < 1f)
+            {
+                continue;
+            }
+
+            var id = Raylib.GetTouchPointId(i);
+            fingersNow.Add(id);
+            input.SetTouch(id, frame.ToLogical(at, out _));
+        }
+
+        foreach (var id in fingersDown)
+        {
+            if (!fingersNow.Contains(id))
+            {
+                input.ReleaseTouch(id);
+            }
+        }
+
+        fingersDown.Clear();
+        fingersDown.UnionWith(fingersNow);
+    }
+
+    private void SyncCursor(bool visible)
+    {
+        if (visible == cursorVisible)
+        {
+            return;
+        }
+
+        cursorVisible = visible;
+        if (visible)
+        {
+            Raylib.ShowCursor();
+        }
+        else
+        {
+            Raylib.HideCursor();
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using Raylib_cs;
+using RaylibTexture = Raylib_cs.Texture2D;
+
+namespace Engine.Desktop.Textures;
+
+/// <summary>Moves RGBA bytes to and from the GPU.</summary>
+internal static class TextureUpload
+{
+    public static unsafe RaylibTexture Create(byte[] pixels, int width, int height)
+    {
+        fixed (byte* data = pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+
+    public static void Update(RaylibTexture texture, byte[] pixels) => Raylib.UpdateTexture(texture, pixels);
+
+    /// <summary>Smooth at any size: mipmaps for shrinking, bilinear between texels.</summary>
+    public static void MakeSmooth(ref RaylibTexture texture)
+    {
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+    }
+}
