@@ -22,6 +22,14 @@ public static class AdRequests
     {
     }
 
+    public static void ShowBannerLeft()
+    {
+    }
+
+    public static void RateUs()
+    {
+    }
+
     public static void ShowCustomBanner()
     {
     }

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Game.Scenes.Kit;
+
+/// <summary>
+/// The vehicle bodies with the wheels that belong on them: the wheels are separate pictures so they
+/// can spin, placed in body units (x right, y down from the body's top-left corner).
+/// </summary>
+public static class VehicleArt
+{
+    public sealed record Wheel(string Art, float X, float Y, float Diameter);
+
+    public sealed record Body(string Art, float Width, float Height, IReadOnlyList<Wheel> Wheels)
+    {
+        public float Aspect => Width / Height;
+    }
+
+    private static readonly Dictionary<string, Body> Bodies = new[]
+    {
+        Road("truck", 120f, 404f), Road("ambulance", 120f, 404f), Road("fire_truck", 116f, 410f), Road("police_car", 118f, 396f),
+        Road("bus", 100f, 418f), Road("tanker", 120f, 404f), Road("tow_truck", 120f, 404f), Road("dump_truck", 120f, 404f),
+        Road("cement_mixer", 120f, 404f),
+        new Body("tractor", 480f, 320f, [new Wheel("wheel_big", 130f, 245f, 150f), new Wheel("wheel_small", 392f, 284f, 72f)]),
+        new Body("train_engine", 512f, 256f, [Train(100f), Train(250f), Train(390f)]),
+        new Body("wagon", 384f, 256f, [Train(100f), Train(284f)]),
+    }.ToDictionary(b => b.Art);
+
+    public static Body Of(string art) =>
+        Bodies.TryGetValue(art, out var body) ? body : throw new ArgumentException($"No vehicle body '{art}'.", nameof(art));
+
+    /// <summary>A vehicle in the world, <paramref name="width"/> units long, its wheels as children "Wheel[i]".</summary>
+    public static SceneObject AddVehicleSprite(this Scene scene, string name, string art, float x, float y, float width, string layer = "Vehicle", int order = 0)
+    {
+        var body = Of(art);
+        var unit = width / body.Width;
+        var vehicle = scene.AddSprite(name, art, x, y, width, body.Height * unit, layer, order);
+        for (var i = 0; i < body.Wheels.Count; i++)
+        {
+            var (at, size) = Place(body, body.Wheels[i], unit);
+            vehicle.AddSprite($"Wheel[{i}]", body.Wheels[i].Art, at.X, at.Y, size, size, layer, order + 1);
+        }
+
+        return vehicle;
+    }
+
+    /// <summary>A vehicle picture on a canvas, <paramref name="width"/> canvas units long, with its wheels.</summary>
+    public static SceneObject AddVehicleImage(this SceneObject parent, string name, string art, float x, float y, float width)
+    {
+        var body = Of(art);
+        var unit = width / body.Width;
+        var vehicle = parent.AddImage(name, Art.Of(art, width, body.Height * unit), x, y, width, body.Height * unit).PassThrough();
+        for (var i = 0; i < body.Wheels.Count; i++)
+        {
+            var (at, size) = Place(body, body.Wheels[i], unit);
+            vehicle.AddImage($"Wheel[{i}]", Art.Square(body.Wheels[i].Art, size), at.X, at.Y, size, size).PassThrough();
+        }
+
+        return vehicle;
+    }
+
+    private static Body Road(string art, float rearX, float frontX) =>
+        new(art, 512f, 256f, [new Wheel("wheel", rearX, 206f, 100f), new Wheel("wheel", frontX, 206f, 100f)]);
+
+    private static Wheel Train(float x) => new("wheel_train", x, 216f, 80f);
+
+    /// <summary>The wheel's centre from the body's centre, y up, and its diameter, in the caller's units.</summary>
+    private static (Vector2 At, float Size) Place(Body body, Wheel wheel, float unit) =>
+        (new Vector2((wheel.X - (body.Width / 2f)) * unit, ((body.Height / 2f) - wheel.Y) * unit), wheel.Diameter * unit);
+}
