@@ -15,6 +15,7 @@ internal sealed class AudioOutput : IDisposable
     private readonly SoftwareMixer mixer = new();
     private readonly float[] buffer = new float[BufferFrames];
     private AudioStream stream;
+    private bool started;
 
     private AudioOutput()
     {
@@ -42,7 +43,6 @@ internal sealed class AudioOutput : IDisposable
             return output;
         }
 
-        Raylib.PlayAudioStream(output.stream);
         output.IsSilent = false;
         return output;
     }
@@ -53,6 +53,13 @@ internal sealed class AudioOutput : IDisposable
         if (IsSilent)
         {
             return;
+        }
+
+        if (!started)
+        {
+            // Started after the first frame, whose art loading would otherwise starve the device.
+            started = true;
+            Raylib.PlayAudioStream(stream);
         }
 
         mixer.Sync(world.Audio.Sources.Items);
