@@ -101,6 +101,7 @@ public sealed class DesktopHost
             if (options.BeforeStep is { } drive)
             {
                 running = drive(world);
+                input.ShowCursor(world.Input.CursorVisible);
             }
             else
             {

@@ -35,7 +35,7 @@ internal sealed class DesktopInput
             input.SetKey(key, Raylib.IsKeyDown(keyboard));
         }
 
-        SyncCursor(input.CursorVisible);
+        ShowCursor(input.CursorVisible);
     }
 
     /// <summary>Lets go of everything held, as when the window loses focus mid-press.</summary>
@@ -90,7 +90,8 @@ internal sealed class DesktopInput
         fingersDown.UnionWith(fingersNow);
     }
 
-    private void SyncCursor(bool visible)
+    /// <summary>Shows or hides the system cursor as the game asks, calling the window only on a change.</summary>
+    public void ShowCursor(bool visible)
     {
         if (visible == cursorVisible)
         {
