@@ -30,6 +30,14 @@ public static class AdRequests
     {
     }
 
+    public static void HideBannerRight()
+    {
+    }
+
+    public static void HideBannerLeft()
+    {
+    }
+
     public static void ShowCustomBanner()
     {
     }

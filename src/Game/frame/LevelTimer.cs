@@ -1,0 +1,72 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.UI;
+
+namespace Game.Frame;
+
+/// <summary>A count-down for the level in <see cref="levelIndex"/>, shown as minutes:seconds.</summary>
+public sealed class LevelTimer : Behaviour
+{
+    /// <summary>Seconds the player gets per level.</summary>
+    public List<float> timeLimits = [];
+
+    public int levelIndex;
+    public float remainingTime;
+    public bool isTimerRunning;
+    public TextLabel? timerText;
+
+    public override void Start()
+    {
+        if (timeLimits.Count > 0 && levelIndex >= 0 && levelIndex < timeLimits.Count)
+        {
+            remainingTime = timeLimits[levelIndex];
+        }
+        else
+        {
+            World.Log.Error("Invalid level index or time limits array is not set properly.");
+            remainingTime = 0f;
+        }
+
+        StartTimer();
+    }
+
+    public override void Update()
+    {
+        if (!isTimerRunning)
+        {
+            return;
+        }
+
+        remainingTime -= Time.DeltaTime;
+        if (remainingTime <= 0f)
+        {
+            remainingTime = 0f;
+            StopTimer();
+            TimerEnded();
+        }
+
+        UpdateTimerUI();
+    }
+
+    public void StartTimer() => isTimerRunning = true;
+
+    public void PauseTimer() => isTimerRunning = false;
+
+    public void StopTimer() => isTimerRunning = false;
+
+    public void AddExtraTime() => remainingTime += 30f;
+
+    public void TimerEnded() => World.Log.Info("Time's up! Level over.");
+
+    public void UpdateTimerUI()
+    {
+        if (timerText is null)
+        {
+            return;
+        }
+
+        var minutes = MathF.Floor(remainingTime / 60f);
+        var seconds = MathF.Floor(remainingTime % 60f);
+        timerText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+    }
+}

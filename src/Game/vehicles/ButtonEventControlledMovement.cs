@@ -1,0 +1,316 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Time;
+using Engine.UI;
+using Game.Frame;
+
+namespace Game.Vehicles;
+
+/// <summary>
+/// The driver of a driving level: while forward is held the vehicle drives right with its wheels,
+/// engine pitch, dust and driver animation; past a margin beyond the right screen edge the level
+/// ends on a black screen and the next scene loads. It also fades a stones rumble in and out.
+/// </summary>
+public sealed class ButtonEventControlledMovement : Behaviour
+{
+    /// <summary>The finish margin beyond the right edge, in world units.</summary>
+    public const float RoadMargin = 6f;
+
+    public const float TrainMargin = 60f;
+
+    private const float IdleCreep = 0.01f;
+    private const float DrivingPitch = 1.5f;
+    private const float IdlePitch = 1f;
+
+    public float moveSpeed = 5f;
+    public float backwardSpeedMultiplier = 0.2f;
+    public float FrontSpedMultiplay = 0.5f;
+    public SceneObject?[] Player = [];
+    public int CurrentVehical;
+    public RotateObject[] Wheels = [];
+
+    /// <summary>The forward button; its image shows <see cref="PressingState"/> while held.</summary>
+    public SceneObject? Race;
+
+    public Sprite? PressingState;
+    public Sprite? UnPressState;
+    public bool movefront;
+    public bool movebackwerd;
+    public bool FrontTireRotate;
+    public bool BackTireRotate;
+    public SceneObject? WrongWay;
+    public Transform? leftSide;
+    public Transform? rightSide;
+    public int Counter;
+    public bool ItsStoneBool;
+    public bool TrainDrivingBool;
+    public float ValueForTrain;
+    public bool UseAnimator;
+    public Animator? PlayerAnimator;
+    public SceneObject? FallingPartical;
+    public bool ConstructScene;
+    public Animator? Front;
+    public Animator? Back;
+    public SceneObject? Blackscreen;
+
+    /// <summary>Build index loaded 1.5 s after the finish.</summary>
+    public int SceneNo;
+
+    public bool UseSound;
+    public bool SpecialCase;
+    public int coun;
+
+    /// <summary>The stones rumble is wanted.</summary>
+    public bool Press;
+
+    public float fadeSpeed = 1f;
+
+    /// <summary>Forward travel is locked.</summary>
+    public bool ControllOnOff;
+
+    private static SoundManager? Sounds => SoundManager.instance;
+
+    public override void OnEnable() => ValueForTrain = TrainDrivingBool ? TrainMargin : RoadMargin;
+
+    public override void Start()
+    {
+        if (TrainDrivingBool)
+        {
+            StartSequence(ChangePitch(IdlePitch));
+            Sounds?.PlayLoop2(Sounds.Bank(0));
+        }
+        else
+        {
+            Sounds?.PlayLoop(Sounds.TrainIdial);
+        }
+
+        Counter = 0;
+    }
+
+    public void MoveForward()
+    {
+        SetConstructing(true);
+        if (World.Settings.GetInt(SettingsKeys.Music) == 1 && coun == 0)
+        {
+            Sounds?.PlayLoop(Sounds.Training);
+            coun = 99;
+        }
+
+        ShowRace(PressingState);
+        var truck = TruckControl1.Instance;
+        truck?.Dustparticals?.SetActive(true);
+        StartSequence(ChangePitch(DrivingPitch));
+        GameManager.Instance.MudCollition = false;
+        FrontTireRotate = true;
+        movefront = true;
+        if (UseAnimator)
+        {
+            PlayerAnimator?.SetBool("Live", true);
+        }
+
+        if (UseSound)
+        {
+            Sounds?.PlayLoop2(Sounds.Bank(0));
+        }
+
+        StartSequence(DealyForON(1));
+        truck?.PlayerAnimator.SetDriving(true);
+    }
+
+    public void PointerUpForward()
+    {
+        if (SpecialCase)
+        {
+            Sounds?.StopLoop();
+        }
+
+        coun = 0;
+        SetConstructing(false);
+        ShowRace(UnPressState);
+        StartSequence(DealyForON(0));
+        GameManager.Instance.MudCollition = true;
+        StartSequence(ChangePitch(IdlePitch));
+        var truck = TruckControl1.Instance;
+        truck?.PlayerAnimator.SetDriving(false);
+        truck?.Dustparticals?.SetActive(false);
+        FrontTireRotate = false;
+        movefront = false;
+        if (UseAnimator)
+        {
+            PlayerAnimator?.SetBool("Live", false);
+        }
+
+        if (UseSound)
+        {
+            Sounds?.StopLoop2();
+        }
+    }
+
+    public void MoveBackward()
+    {
+        WrongWay?.SetActive(true);
+        movebackwerd = true;
+        BackTireRotate = true;
+    }
+
+    public void MovebackworedUp()
+    {
+        WrongWay?.SetActive(false);
+        movebackwerd = false;
+        BackTireRotate = false;
+    }
+
+    public void FadeinStones()
+    {
+        Press = true;
+        StartSequence(DealyForin());
+    }
+
+    public void FadeOutStones()
+    {
+        Press = false;
+        StartSequence(DealyFor());
+    }
+
+    public override void Update()
+    {
+        var vehicle = CurrentVehical >= 0 && CurrentVehical < Player.Length ? Player[CurrentVehical]?.Transform : null;
+        if (vehicle is null)
+        {
+            return;
+        }
+
+        var game = GameManager.Instance;
+        var dt = Time.DeltaTime;
+        if (movefront && !ControllOnOff)
+        {
+            game.TireRotation = true;
+            vehicle.Translate(moveSpeed * FrontSpedMultiplay * dt, 0f);
+            var margin = ItsStoneBool ? ValueForTrain : RoadMargin;
+            if (vehicle.Position.X - margin > game.Right.X)
+            {
+                CrossRightSide();
+            }
+        }
+
+        if (!movefront)
+        {
+            game.TireRotation = false;
+            vehicle.Translate(IdleCreep * FrontSpedMultiplay * dt, 0f);
+        }
+
+        var back = movebackwerd ? moveSpeed : IdleCreep;
+        vehicle.Translate(-back * backwardSpeedMultiplier * dt, 0f);
+
+        if (BackTireRotate || FrontTireRotate)
+        {
+            WheelTurn.SetDirection(Wheels, forward: true);
+        }
+    }
+
+    private void CrossRightSide()
+    {
+        ControllOnOff = true;
+        rightSide?.SceneObject.SetActive(false);
+        leftSide?.SceneObject.SetActive(false);
+        StartSequence(ChangePitch(IdlePitch));
+        movefront = false;
+        TruckControl1.Instance?.PlayerAnimator.SetDriving(false);
+        GameManager.Instance.TireRotation = false;
+        ControllOnOff = false;
+        StartSequence(DealyForNext());
+        Counter += 1;
+        World.Log.Info("Cross Right Side" + Counter.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private void SetConstructing(bool playing)
+    {
+        if (ConstructScene)
+        {
+            Front?.SetBool("Play", playing);
+            Back?.SetBool("Play", playing);
+        }
+    }
+
+    private void ShowRace(Sprite? look)
+    {
+        if (Race?.GetComponent<Image>() is { } image)
+        {
+            image.Sprite = look;
+        }
+    }
+
+    private IEnumerator ChangePitch(float targetPitch) => PitchGlide.Linear(World, Sounds?.loopSource, targetPitch);
+
+    private IEnumerator DealyForON(int Cond)
+    {
+        yield return Wait.Seconds(0.4f);
+        FallingPartical?.SetActive(Cond != 0);
+    }
+
+    private IEnumerator DealyForNext()
+    {
+        Blackscreen?.SetActive(true);
+        yield return Wait.Seconds(1.5f);
+        World.Scenes.LoadScene(SceneNo);
+    }
+
+    private IEnumerator DealyForin()
+    {
+        yield return Wait.Seconds(0.8f);
+        if (Sounds?.loopSource2 is { } channel)
+        {
+            channel.Volume = 0f;
+            Sounds.PlayLoop2(Sounds.Bank(0));
+        }
+
+        StartSequence(FadeAudio(1f));
+    }
+
+    private IEnumerator DealyFor()
+    {
+        if (Sounds?.loopSource2 is { } channel && channel.Volume < 1f)
+        {
+            channel.Volume = 0f;
+        }
+
+        yield return Wait.Seconds(0.1f);
+        StartSequence(FadeAudio2(0f));
+    }
+
+    private IEnumerator FadeAudio(float targetVolume) => Press ? Fade(targetVolume) : Nothing();
+
+    private IEnumerator FadeAudio2(float targetVolume) => Press ? Nothing() : Fade(targetVolume);
+
+    private IEnumerator Fade(float targetVolume)
+    {
+        if (Sounds?.loopSource2 is not { } channel)
+        {
+            yield break;
+        }
+
+        channel.Play();
+        while (!Approximately(channel.Volume, targetVolume))
+        {
+            channel.Volume = MoveTowards(channel.Volume, targetVolume, fadeSpeed * Time.DeltaTime);
+            yield return null;
+        }
+
+        if (channel.Volume == 0f)
+        {
+            channel.Stop();
+        }
+    }
+
+    private static IEnumerator Nothing()
+    {
+        yield break;
+    }
+
+    private static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1E-06f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
+
+    private static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + (MathF.Sign(target - current) * maxDelta);
+}
