@@ -5,7 +5,8 @@ public static class SortingLayers
 {
     private static readonly string[] Order =
     [
-        "Background", "Default", "Middle", "Vehicle", "Foreground", "Tools", "Drag", "Top", "Overlay",
+        "Background", "Default", "Middle", "Vehicle", "Foreground", "Tools", "UILayer", "CanvasLayer", "DragLayer", "Drag", "Top",
+        "Overlay",
     ];
 
     public static IReadOnlyList<string> Names => Order;
