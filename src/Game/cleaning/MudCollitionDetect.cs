@@ -1,0 +1,175 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Time;
+using Engine.Tweens;
+using Game.Frame;
+
+namespace Game.Cleaning;
+
+/// <summary>
+/// On a vehicle or a tool: mud and lip splashes it drives through appear, grow, shrink or fade. The
+/// plain rule reveals mud (with an optional splash child for a while); the special rules are chosen
+/// by flags. While <see cref="GameManager.MudCollition"/> is set, contacts reveal nothing.
+/// </summary>
+public sealed class MudCollitionDetect : Behaviour
+{
+    public const string MudTag = "Mud";
+    public const string LipTag = "Lip";
+
+    /// <summary>How long the splash child of a puddle shows.</summary>
+    public const float SplashSeconds = 3.5f;
+
+    private const float GrowSeconds = 0.5f;
+    private static readonly Vector3 ShrunkScale = new(0.4f);
+    private static readonly Vector3 GrownScale = new(1.2f);
+
+    public bool ISSpecific;
+    public bool WaterSpecific;
+    public bool IsitWaterpart;
+    public bool Fertilizer;
+    public Sprite? GrowthSprite;
+    public bool CheckAdit;
+    public bool AnimatorUse;
+    public bool ObjectOff;
+    public float fadeDuration = 2f;
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        var touched = other.SceneObject;
+        if (ISSpecific)
+        {
+            ApplySpecialRules(touched);
+        }
+        else if (touched.CompareTag(MudTag) && !GameManager.Instance.MudCollition)
+        {
+            Splash(touched);
+        }
+    }
+
+    private static void Reveal(SceneObject touched)
+    {
+        if (touched.GetComponent<SpriteRenderer>() is { } sprite)
+        {
+            sprite.Color = Color.White;
+        }
+    }
+
+    private static void EnableAnimator(SceneObject touched)
+    {
+        if (touched.GetComponent<Animator>() is { } animator)
+        {
+            animator.Enabled = true;
+        }
+    }
+
+    private static void DestroyParticles(SceneObject o) => o.World.Destroy(o.GetComponent<ParticleSystem>());
+
+    private static void SetAlpha(SpriteRenderer sprite, float alpha)
+    {
+        if (!sprite.IsDestroyed)
+        {
+            sprite.Color = sprite.Color.WithAlpha(alpha);
+        }
+    }
+
+    private void ApplySpecialRules(SceneObject touched)
+    {
+        var mudBlocked = GameManager.Instance.MudCollition;
+        var isLip = touched.CompareTag(LipTag);
+        var isMud = touched.CompareTag(MudTag);
+        if (isLip && IsitWaterpart)
+        {
+            touched.Transform.ScaleTo(ShrunkScale, GrowSeconds).SetEase(Ease.Linear);
+        }
+
+        if (isLip && !mudBlocked)
+        {
+            Reveal(touched);
+        }
+
+        if (isMud && Fertilizer)
+        {
+            if (touched.GetComponent<SpriteRenderer>() is { } sprite)
+            {
+                sprite.Sprite = GrowthSprite;
+            }
+
+            if (CheckAdit)
+            {
+                touched.Transform.ScaleTo(GrownScale, GrowSeconds).SetEase(Ease.Linear);
+            }
+        }
+
+        if (WaterSpecific && isMud && !mudBlocked)
+        {
+            Reveal(touched);
+            if (AnimatorUse)
+            {
+                EnableAnimator(touched);
+            }
+
+            if (touched.GetComponent<SpriteRenderer>() is { } sprite)
+            {
+                StartSequence(FadeOut(sprite));
+            }
+        }
+    }
+
+    private void Splash(SceneObject touched)
+    {
+        if (AnimatorUse)
+        {
+            EnableAnimator(touched);
+        }
+
+        if (touched.Transform.ChildCount > 0)
+        {
+            var splash = touched.Transform.GetChild(0).SceneObject;
+            if (ObjectOff)
+            {
+                splash.SetActive(true);
+            }
+
+            splash.GetComponent<ParticleSystem>()?.Play();
+            if (ObjectOff)
+            {
+                StartSequence(HideLater(splash));
+            }
+        }
+
+        Reveal(touched);
+    }
+
+    private IEnumerator FadeOut(SpriteRenderer sprite)
+    {
+        var start = sprite.Color.A;
+        var t = 0f;
+        while (t < fadeDuration)
+        {
+            t += Time.DeltaTime;
+            SetAlpha(sprite, start + ((0f - start) * MathF.Min(t / fadeDuration, 1f)));
+            yield return null;
+        }
+
+        SetAlpha(sprite, 0f);
+    }
+
+    private static IEnumerator HideLater(SceneObject splash)
+    {
+        yield return Wait.Seconds(SplashSeconds);
+        if (splash.IsDestroyed)
+        {
+            yield break;
+        }
+
+        splash.SetActive(false);
+        DestroyParticles(splash);
+        if (splash.Transform.ChildCount > 0)
+        {
+            DestroyParticles(splash.Transform.GetChild(0).SceneObject);
+        }
+    }
+}
