@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Desktop;
-using Engine.Hosting;
 using Game;
 
 namespace App;
@@ -8,7 +7,7 @@ namespace App;
 /// <summary>Runs the world in the desktop window.</summary>
 public static class DesktopLauncher
 {
-    public static int Run(World world, LaunchOptions options, ScriptRunner? runner)
+    public static int Run(World world, LaunchOptions options, Action? drive, Func<bool> scriptOver)
     {
         var desktop = new DesktopOptions
         {
@@ -18,10 +17,10 @@ public static class DesktopLauncher
             ScreenshotAt = options.ScreenshotAt,
             Seconds = options.Seconds,
             PrintLog = false,
-            BeforeStep = runner is null ? null : w =>
+            BeforeStep = drive is null ? null : _ =>
             {
-                runner.BeforeStep();
-                return !runner.IsFinished || options.Seconds is not null;
+                drive();
+                return !scriptOver();
             },
         };
         new DesktopHost().Run(world, desktop);

@@ -47,6 +47,7 @@ public static class GameLauncher
             _ = new TraceWriter(world, output);
         }
 
+        world.Device.QuitDisabled = options.Kiosk;
         GameScenes.Register(world.Scenes);
         if (!StartScene(world, options.Scene, errors))
         {
@@ -54,7 +55,15 @@ public static class GameLauncher
         }
 
         var runner = script is null ? null : new ScriptRunner(world, script, HeadlessHost.DefaultStep);
-        var result = options.Headless ? RunHeadless(world, options, runner) : DesktopLauncher.Run(world, options, runner);
+        var monkey = options.MonkeySeed is { } seed ? new MonkeyInput(world, seed) : null;
+        Action? drive = runner is not null ? runner.BeforeStep : monkey is not null ? monkey.BeforeStep : null;
+        Func<bool> scripted = () => runner is { IsFinished: true } && options.Seconds is null;
+        var result = options.Headless ? RunHeadless(world, options, drive, scripted) : DesktopLauncher.Run(world, options, drive, scripted);
+        if (monkey is not null)
+        {
+            output.WriteLine($"Monkey {options.MonkeySeed}: {monkey.Gestures} gestures, {monkey.BackPresses} back presses, {world.ExceptionCount} exceptions, {world.Log.ErrorCount} errors.");
+        }
+
         if (runner?.Failure is { } failure)
         {
             errors.WriteLine(failure);
@@ -79,14 +88,15 @@ public static class GameLauncher
         return true;
     }
 
-    private static int RunHeadless(World world, LaunchOptions options, ScriptRunner? runner)
+    /// <summary>Steps fixed frames until the time limit, a quit, or the end of the script.</summary>
+    private static int RunHeadless(World world, LaunchOptions options, Action? drive, Func<bool> scriptOver)
     {
-        var limit = options.Seconds ?? (runner is null ? DefaultHeadlessSeconds : float.PositiveInfinity);
+        var limit = options.Seconds ?? (options.ScriptFile is null ? DefaultHeadlessSeconds : float.PositiveInfinity);
         var step = HeadlessHost.DefaultStep;
         while (world.Clock.RealTimeAsDouble < limit - 1e-6 && !world.QuitRequested)
         {
-            runner?.BeforeStep();
-            if (runner is { IsFinished: true } && options.Seconds is null)
+            drive?.Invoke();
+            if (scriptOver())
             {
                 break;
             }

@@ -74,7 +74,19 @@ public sealed class DeviceServices(Log log, ILinkOpener? linkOpener, Action? qui
     public Guid NewGuid() => Guid.NewGuid();
 
     /// <summary>Asks the world to end the app.</summary>
-    public void Quit() => quit?.Invoke();
+    /// <summary>In kiosk mode (classrooms) the game cannot end itself; a grown-up closes the window.</summary>
+    public bool QuitDisabled { get; set; }
+
+    public void Quit()
+    {
+        if (QuitDisabled)
+        {
+            Log.Info("Quit ignored: kiosk mode.");
+            return;
+        }
+
+        quit?.Invoke();
+    }
 
     internal static bool TryAccept(string? url, out Uri link)
     {
