@@ -28,9 +28,11 @@ public static class ResultScreenKit
     {
         var screen = canvas.AddPopup(name, title, 700f, 470f, out var card);
         AddStars(card);
-        var home = card.AddButton(HomeButtonName, Art.Square("home", ButtonSize), -190f, ButtonRow, ButtonSize, ButtonSize);
-        var restart = card.AddButton(RestartButtonName, Art.Square("restart", ButtonSize), 0f, ButtonRow, ButtonSize, ButtonSize);
-        var next = card.AddButton(NextButtonName, Art.Square("next", ButtonSize), 190f, ButtonRow, ButtonSize, ButtonSize)
+
+        // Next and Home share a place: the screen shows one of them.
+        var restart = card.AddButton(RestartButtonName, Art.Square("restart", ButtonSize), -110f, ButtonRow, ButtonSize, ButtonSize);
+        var home = card.AddButton(HomeButtonName, Art.Square("home", ButtonSize), 110f, ButtonRow, ButtonSize, ButtonSize);
+        var next = card.AddButton(NextButtonName, Art.Square("next", ButtonSize), 110f, ButtonRow, ButtonSize, ButtonSize)
             .With<LoopingPulse>();
 
         screen.With<TaskCompletesound>(out var result, r =>
@@ -50,6 +52,8 @@ public static class ResultScreenKit
 
     private static void AddStars(SceneObject card)
     {
+        card.AddImage("StarBurst", Art.Square("star_burst", 360f), 0f, 60f, 360f, 360f).PassThrough()
+            .With<Animator>(a => a.State("Turn", AnimationKind.Spin, s => s.Speed = 25f));
         (float X, float Y, float Size, float Beat)[] stars = [(-170f, 40f, 130f, 0f), (0f, 70f, 170f, 0.15f), (170f, 40f, 130f, 0.3f)];
         for (var i = 0; i < stars.Length; i++)
         {

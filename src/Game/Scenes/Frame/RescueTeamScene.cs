@@ -1,0 +1,231 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Frame;
+using Game.Fuel;
+using Game.Hospital;
+using Game.Scenes.Kit;
+using Game.Vehicles;
+using Game.Workshop;
+
+namespace Game.Scenes.Frame;
+
+/// <summary>
+/// Build index 13: the ambulance station's bag check. Pick a team member, put the two things from
+/// their bag into the kit box, stamp the clipboard; after all three the result screen shows.
+/// </summary>
+public static class RescueTeamScene
+{
+    public const int BuildIndex = 13;
+    public const string Name = "13_RescueTeam";
+
+    /// <summary>The road, where the rescue drive starts.</summary>
+    public const int NextScene = 4;
+
+    /// <summary>The layer the bag items lie on, so a press finds them above everything else.</summary>
+    public const int ItemLayer = 8;
+
+    private const float FeetY = -3.9f;
+    private const float AmbulanceX = 3.3f;
+    private static readonly Vector3 BagPanelAt = new(2.6f, 0.6f, 0f);
+    private static readonly Vector3 StampPanelAt = new(2.3f, 1.8f, 0f);
+
+    private static readonly TeamMember[] Team =
+    [
+        new("doctor", "bag_suitcase", 160f, 160f, new Item("stethoscope", 260f, 260f), new Item("thermometer", 320f, 100f)),
+        new("nurse", "bag_backpack", 140f, 180f, new Item("bandage", 220f, 180f), new Item("plaster", 200f, 80f)),
+        new("police_officer", "bag_handbag", 160f, 150f, new Item("pill_bottle", 160f, 220f), new Item("cotton_ball", 120f, 100f)),
+    ];
+
+    public static void Build(Scene scene)
+    {
+        var check = scene.Add("VarificationHandle").With<VarificationHandle>().GetRequiredComponent<VarificationHandle>();
+        scene.AddMainCamera();
+        scene.AddBackground("ambulance_station");
+        scene.AddBgSound();
+        scene.AddSoundManager();
+        AddSpareAmbulance(scene);
+
+        var canvas = scene.AddCanvas();
+        check.NextBtn = AddNextButton(canvas, "NextBtn", check.Nextbtn);
+        check.NextBtnForStum = AddNextButton(canvas, "NextBtnForStum", check.NextBtnFunForForStum);
+
+        var hint = scene.Add("CharacterPickHint").With<CharacterPickHint>().GetRequiredComponent<CharacterPickHint>();
+        for (var i = 0; i < Team.Length; i++)
+        {
+            var member = AddTeamMember(scene, i, Team[i]);
+            check.Characters.Add(member.GetRequiredComponent<Animator>());
+            hint.Characters.Add(member.GetRequiredComponent<onClickForCharacter>());
+            check.BagVarificationPanel.Add(AddBagPanel(scene, i, Team[i]));
+            check.StumpVarificationPanel.Add(AddStampPanel(scene, i));
+        }
+
+        scene.AddSettingsPopup();
+        check.LevelCompletePanel = scene.AddCanvas("ResultCanvas", 30).AddResultScreen(NextScene);
+    }
+
+    private static SceneObject AddNextButton(SceneObject canvas, string name, Action onClick) =>
+        canvas.AddButton(name, Art.Square("next", 150f), -130f, 130f, 150f, 150f, onClick)
+            .Anchored(Anchor.BottomRight)
+            .With<LoopingPulse>()
+            .Inactive();
+
+    /// <summary>The team member stands on the forecourt; "Play" walks them off to the ambulance.</summary>
+    private static SceneObject AddTeamMember(Scene scene, int index, TeamMember member)
+    {
+        const float height = 3f;
+        var width = height * 256f / 400f;
+        var x = -7.4f + (2.1f * index);
+        var hand = scene.AddSprite($"HandPointer[{index}]", "hint_hand", x + 0.2f, FeetY + height + 0.55f, 0.9f, 1.15f, "Top")
+            .Rotated(180f)
+            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s =>
+            {
+                s.Amplitude = 0.15f;
+                s.Frequency = 1.6f;
+            }))
+            .Inactive();
+        return scene.AddSprite($"Characters[{index}]", member.Art, x, FeetY + (height / 2f), width, height, "Foreground", 2)
+            .With<BoxCollider2D>(b => b.Size = new Vector2(width, height))
+            .With<Animator>(a => a
+                .State("Wait", AnimationKind.Bob, s =>
+                {
+                    s.Amplitude = 0.05f;
+                    s.Frequency = 0.8f + (0.15f * index);
+                })
+                .State("Leave", AnimationKind.Walk)
+                .Toggle(VarificationHandle.LeaveParameter, "Wait", "Leave"))
+            .With<onClickForCharacter>(c =>
+            {
+                c.Index = index;
+                c.HandPointer = hand;
+            })
+            .With<WalkAwayOnPlay>(w =>
+            {
+                w.ExitX = AmbulanceX;
+                w.Seconds = 2.5f;
+            });
+    }
+
+    /// <summary>The open bag with its two things, and the kit box with a place for each.</summary>
+    private static SceneObject AddBagPanel(Scene scene, int index, TeamMember member)
+    {
+        var panel = scene.Add($"BagVarificationPanel[{index}]").At(BagPanelAt);
+        panel.AddSprite("Card", "panel", 0f, 0f, 11f, 7.2f, "Foreground", 10);
+        var bagHeight = 3f;
+        panel.AddSprite("Bag", member.Bag, -2.9f, -1.1f, bagHeight * member.BagWidth / member.BagHeight, bagHeight, "Foreground", 11);
+        panel.AddSprite("KitBox", "kit_box", 2.6f, -0.7f, 6f, 4.33f, "Foreground", 11);
+
+        Vector2[] itemPlaces = [new(-3.7f, 1.5f), new(-1.9f, 1.1f)];
+        Vector2[] boxPlaces = [new(1.3f, -1.13f), new(3.9f, -1.13f)];
+        SceneObject? hand = null;
+        for (var j = 0; j < 2; j++)
+        {
+            var item = member.Items[j];
+            var (w, h) = item.Fit(1.8f);
+            var slot = panel.AddChild($"BagSlot[{index}][{j}]").At(boxPlaces[j].X, boxPlaces[j].Y)
+                .With<BoxCollider2D>(b =>
+                {
+                    b.Size = new Vector2(2.1f, 2.1f);
+                    b.IsTrigger = true;
+                })
+                .With<OntrigerCheck>(t => t.Tag = item.Art);
+            slot.AddSprite("Placed", item.Art, 0f, 0f, w, h, "Foreground", 13).Inactive();
+            slot.AddChild("Sparkles").WithSparkles();
+            slot.AddSprite("Ghost", item.Art, 0f, 0f, w, h, "Foreground", 12).GetRequiredComponent<SpriteRenderer>().Color = Color.White.WithAlpha(0.3f);
+
+            if (j == 0)
+            {
+                hand = panel.AddSprite($"ItemHand[{index}]", "hint_hand", itemPlaces[j].X + 0.25f, itemPlaces[j].Y - 1.25f, 0.9f, 1.15f, "Top")
+                    .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.12f));
+            }
+
+            panel.AddSprite($"BagItem[{index}][{j}]", item.Art, itemPlaces[j].X, itemPlaces[j].Y, w, h, "Tools", DragObjectWithCollision.RestOrder)
+                .Tagged(item.Art)
+                .OnLayer(ItemLayer)
+                .Rotated(j == 0 ? -12f : 10f)
+                .With<BoxCollider2D>(b => b.Size = new Vector2(w, h))
+                .With<DragObjectWithCollision>(d =>
+                {
+                    d.layerMaskForDown = 1 << ItemLayer;
+                    d.HandPointer = j == 0 ? hand : null;
+                });
+        }
+
+        return panel.Inactive();
+    }
+
+    /// <summary>The clipboard and the stamp resting beside it; a tap stamps the dashed box.</summary>
+    private static SceneObject AddStampPanel(Scene scene, int index)
+    {
+        var panel = scene.Add($"StumpVarificationPanel[{index}]").At(StampPanelAt);
+        panel.AddSprite("Card", "panel", 1.3f, -1.6f, 8.5f, 5.8f, "Foreground", 10);
+        panel.AddSprite("Clipboard", "clipboard", -0.35f, -1.8f, 2.6f, 3.4f, "Foreground", 11);
+        var mark = panel.AddSprite($"StumpObject[{index}]", "stamp_mark", -0.35f, -2.45f, 1.15f, 1.15f, "Foreground", 12);
+        mark.AddChild("Sparkles").WithSparkles();
+        var stamp = panel.AddChild($"Stamp[{index}]").At(OnclickForStump.RestPlace)
+            .With<BoxCollider2D>(b =>
+            {
+                b.Size = new Vector2(1.9f, 2.2f);
+                b.Offset = new Vector2(0f, 1.1f);
+            })
+            .With<OnclickForStump>(s => s.StumpObject = mark);
+        stamp.AddSprite("Look", "stamp", 0f, 1.1f, 1.9f, 2.2f, "Tools", 60)
+            .With<Animator>(a => a.State("Invite", AnimationKind.Pulse, s => s.Amplitude = 0.06f));
+        mark.SetActive(false);
+        return panel.Inactive();
+    }
+
+    /// <summary>The spare ambulance drives into its bay and, while the screen is held, goes round again.</summary>
+    private static void AddSpareAmbulance(Scene scene)
+    {
+        const float y = -1.95f;
+        var bay = scene.Add("TargetPosition").At(AmbulanceX, y);
+        var back = scene.Add("TruckStartingPoint").At(AmbulanceX - 2f, y);
+        var end = scene.Add("Ending").At(14f, y);
+        var second = scene.Add("SeconndShiftStartingPoint").At(-14f, y);
+        var ambulance = scene.AddVehicleSprite("SpareAmbulance", "ambulance", -14f, y, 4.4f, "Vehicle");
+        var wheels = ambulance.Transform.Children.Select(c => c.SceneObject.AddComponent<RotateObject>()).ToArray();
+        foreach (var wheel in wheels)
+        {
+            wheel.rotationSpeed = 330f;
+            wheel.Front = true;
+        }
+
+        ambulance.With<Animator>(a => a
+                .State("Parked")
+                .State("Driving", AnimationKind.Bob, s =>
+                {
+                    s.Amplitude = 0.04f;
+                    s.Frequency = 3f;
+                })
+                .Toggle(ScriptedMove.DrivingParameter, "Parked", "Driving"))
+            .With<TruckControl>(t =>
+            {
+                t.TargetPosition = bay.Transform;
+                t.MidPointBeforControlSecondShift = bay.Transform;
+                t.TruckStartingPoint = back.Transform;
+                t.Ending = end.Transform;
+                t.SeconndShiftStartingPoint = second.Transform;
+                t.Speed = 4f;
+                t.BackworkdSpeed = 1.5f;
+                t.WorkingSpeed = 3f;
+                t.Wheels = wheels;
+                t.PlayerAnimator = ambulance.GetRequiredComponent<Animator>();
+            });
+    }
+
+    private sealed record Item(string Art, float Width, float Height)
+    {
+        /// <summary>A world size whose longer side is <paramref name="side"/>.</summary>
+        public (float Width, float Height) Fit(float side) =>
+            Width >= Height ? (side, side * Height / Width) : (side * Width / Height, side);
+    }
+
+    private sealed record TeamMember(string Art, string Bag, float BagWidth, float BagHeight, Item First, Item Second)
+    {
+        public Item[] Items => [First, Second];
+    }
+}

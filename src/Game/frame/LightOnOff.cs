@@ -1,0 +1,27 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Time;
+
+namespace Game.Frame;
+
+/// <summary>Blinks its lights: off for a second of real time, then on for a while, again and again.</summary>
+public sealed class LightOnOff : Behaviour
+{
+    /// <summary>How long the lights stay on, in real seconds; they stay off for a second.</summary>
+    public float onSeconds = 0.5f;
+
+    public SceneObject? Lights;
+
+    public override void Start() => StartSequence(Blink());
+
+    private IEnumerator Blink()
+    {
+        while (true)
+        {
+            Lights?.SetActive(false);
+            yield return Wait.RealSeconds(1f);
+            Lights?.SetActive(true);
+            yield return Wait.RealSeconds(onSeconds);
+        }
+    }
+}

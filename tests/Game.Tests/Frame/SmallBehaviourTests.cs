@@ -1,0 +1,107 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Frame;
+using Game.Scenes.Kit;
+
+namespace Game.Tests.Frame;
+
+public sealed class SmallBehaviourTests
+{
+    private static HeadlessHost Scene(Action<Scene> build, HeadlessHost? host = null)
+    {
+        host ??= GameHost.Create();
+        host.World.Scenes.Register(30, "Small", build);
+        host.Start(30);
+        host.StepFrame();
+        return host;
+    }
+
+    [Fact]
+    public void The_camera_fit_measures_once_then_later_runs_apply_the_stored_size_without_measuring()
+    {
+        Camera camera = null!;
+        var host = Scene(s => s.Add("Main Camera").With(out camera, c => c.OrthographicSize = 3f)
+            .With<CameraPropertiesCheck>(f => f.screenWidth = 10.24f));
+        var fitted = camera.OrthographicSize;
+        Assert.InRange(2f * fitted * Screen.Aspect, 10.24f - 0.04f, 10.24f + 0.001f);
+        Assert.Equal(fitted, host.World.Settings.GetFloat(SettingsKeys.CameraSize));
+        Assert.True(host.World.Log.Contains("Setting Player Pref"));
+
+        var secondRun = GameHost.Create();
+        secondRun.World.Settings.SetFloat(SettingsKeys.CameraSize, 4.2f);
+        var second = Scene(s => s.Add("Main Camera").With(out camera, c => c.OrthographicSize = 9f).With<CameraPropertiesCheck>(), secondRun);
+        Assert.Equal(4.2f, camera.OrthographicSize);
+        Assert.False(second.World.Log.Contains("Setting Player Pref"));
+        Assert.True(second.World.Log.Contains("Getting Player Pref"));
+    }
+
+    [Fact]
+    public void The_default_fit_keeps_the_scenes_layout_size()
+    {
+        Camera camera = null!;
+        Scene(s => s.AddMainCamera().Out(out camera).With<CameraPropertiesCheck>());
+        Assert.Equal(SceneKit.ViewHalfHeight, camera.OrthographicSize, 2);
+    }
+
+    [Fact]
+    public void Blinking_swaps_open_and_closed_eyes_and_stops_on_demand()
+    {
+        SpriteRenderer open = null!, closed = null!;
+        BlinkEffect blink = null!;
+        var host = Scene(s =>
+        {
+            s.Add("Eyes").With(out open);
+            s.Add("Back").With(out closed);
+            s.Add("Face").With(out blink, b =>
+            {
+                b.eyes = [open];
+                b.Backeyes = [closed];
+            });
+        });
+        Assert.Equal(0f, open.Color.A);
+        Assert.Equal(1f, closed.Color.A);
+
+        blink.forceCloseEyes();
+        host.Run(3f);
+        Assert.Equal(1f, open.Color.A);
+        Assert.Equal(0f, closed.Color.A);
+    }
+
+    [Fact]
+    public void The_screenshot_card_shows_a_fresh_capture_each_time_then_Next()
+    {
+        Image card = null!;
+        ScreenRecorder recorder = null!;
+        var host = Scene(s =>
+        {
+            var canvas = s.AddCanvas();
+            var capture = canvas.AddButton("CaptureBtn", null, 0f, -300f, 200f, 80f);
+            var next = canvas.AddButton("NextBtn", null, 0f, -300f, 200f, 80f).Inactive();
+            canvas.AddImage("img", null, 0f, 0f, 600f, 400f).Out(out card).Inactive();
+            s.Add("Recorder").With<Camera>().With(out recorder, r =>
+            {
+                r.img = card;
+                r.CaptureBtn = capture;
+                r.NextBtn = next;
+            });
+        });
+        Assert.False(recorder.SceneObject.ActiveSelf);
+
+        recorder.takeScreenShot();
+        host.Run(0.5f);
+        var first = recorder.photoTexture;
+        Assert.NotNull(first);
+        Assert.Same(first, card.Sprite!.Texture);
+        Assert.True(card.SceneObject.ActiveSelf);
+        Assert.False(host.World.FindIncludingInactive("CaptureBtn")!.ActiveSelf);
+        Assert.True(host.World.FindIncludingInactive("NextBtn")!.ActiveSelf);
+        Assert.Equal(0.74956f, card.Transform.LocalScale.X, 3);
+
+        recorder.takeScreenShot();
+        host.Run(0.5f);
+        Assert.NotSame(first, recorder.photoTexture);
+    }
+}
