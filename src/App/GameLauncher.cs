@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Storage;
 using Game;
 using Game.Scenes;
+using Game.Services;
 
 namespace App;
 
@@ -47,6 +48,7 @@ public static class GameLauncher
             _ = new TraceWriter(world, output);
         }
 
+        GameServices.Install(world, dataFolder);
         world.Device.QuitDisabled = options.Kiosk;
         GameScenes.Register(world.Scenes);
         if (!StartScene(world, options.Scene, errors))

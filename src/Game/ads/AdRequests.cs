@@ -1,50 +1,35 @@
 namespace Game.Ads;
 
 /// <summary>
-/// The advert requests of the frame's scenes. Each goes to the ad manager only when one exists;
-/// without it the request is skipped and the caller's timing is unchanged.
+/// The advert requests the game's scenes make, by the ad manager's operation names. Each goes to
+/// <see cref="MobAdsNetwork.instance"/> only when it exists; without it the request is skipped and the
+/// caller's timing is unchanged (a rewarded request then runs neither of its actions).
 /// </summary>
 public static class AdRequests
 {
-    public static void InitializeAds()
-    {
-    }
+    private static MobAdsNetwork? Manager => MobAdsNetwork.instance is { IsDestroyed: false } manager ? manager : null;
 
-    public static void LoadAppOpenAd()
-    {
-    }
+    public static void InitializeAds() => Manager?.InitializeAds();
 
-    public static void ShowAppOpenAd()
-    {
-    }
+    public static void LoadAppOpenAd() => Manager?.LoadAppOpenAd();
 
-    public static void ShowBannerRight()
-    {
-    }
+    public static void ShowAppOpenAd() => Manager?.ShowAppOpenAd();
 
-    public static void ShowBannerLeft()
-    {
-    }
+    public static void ShowBannerRight() => Manager?.ShowBannerRight();
 
-    public static void RateUs()
-    {
-    }
+    public static void ShowBannerLeft() => Manager?.ShowBannerLeft();
 
-    public static void HideBannerRight()
-    {
-    }
+    public static void HideBannerRight() => Manager?.HideBannerRight();
 
-    public static void HideBannerLeft()
-    {
-    }
+    public static void HideBannerLeft() => Manager?.HideBannerLeft();
 
-    public static void ShowCustomBanner()
-    {
-    }
+    public static void ShowCustomBanner() => Manager?.ShowCustomBanner();
 
-    public static void HideCustomBanner()
-    {
-    }
+    public static void HideCustomBanner() => Manager?.HideCustomBanner();
 
-    public static void ShowInterstitial(string adLocation) => _ = adLocation;
+    public static void ShowInterstitial(string adLocation) => Manager?.ShowInterstitial(adLocation);
+
+    public static void ShowRewardedAd(Action Success, Action Fail, string adLocation) => Manager?.ShowRewardedAd(Success, Fail, adLocation);
+
+    public static void RateUs() => Manager?.RateUs();
 }

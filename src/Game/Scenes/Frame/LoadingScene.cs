@@ -1,6 +1,7 @@
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using Game.Ads;
 using Game.Frame;
 using Game.Scenes.Kit;
 
@@ -13,6 +14,12 @@ public static class LoadingScene
 
     public static void Build(Scene scene)
     {
+        if (MobAdsNetwork.instance is null)
+        {
+            // A run started past the splash gets its advert objects here.
+            scene.AddAdObjects();
+        }
+
         scene.AddMainCamera();
         scene.AddBackground("town_street");
         scene.AddSoundManager();

@@ -6,7 +6,7 @@ using Game.Scenes.Kit;
 
 namespace Game.Scenes.Frame;
 
-/// <summary>Build index 0: the emblem bobbing over the town while the game starts up.</summary>
+/// <summary>Build index 0: the emblem bobbing over the town while the game starts up, and the advert objects that outlive it.</summary>
 public static class SplashScene
 {
     public const int BuildIndex = 0;
@@ -14,6 +14,8 @@ public static class SplashScene
 
     public static void Build(Scene scene)
     {
+        scene.AddAdObjects();
+        scene.AddAdTimer();
         scene.AddMainCamera();
         scene.AddBackground("splash");
         scene.AddBgSound();

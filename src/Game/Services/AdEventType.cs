@@ -1,0 +1,7 @@
+namespace Game.Services;
+
+public enum AdEventType
+{
+    Interstitial = 0,
+    Reward = 1,
+}

@@ -1,0 +1,112 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Game.Services;
+
+/// <summary>
+/// Where the stand-in services draw: a persistent canvas above every scene with a layer for banners,
+/// one for full-screen adverts and one for dialogs. A full-screen advert covers the app as another
+/// app would: the game is paused under it and its input guard is held until it closes.
+/// </summary>
+public sealed class AdOverlay
+{
+    public const string CanvasName = "AdCanvas";
+    public const int SortOrder = 1000;
+
+    private readonly World world;
+    private readonly ServiceRunner runner;
+
+    internal AdOverlay(World world, ServiceRunner runner)
+    {
+        this.world = world;
+        this.runner = runner;
+        Canvas = world.CreateObject(CanvasName);
+        world.DontDestroyOnLoad(Canvas);
+        Canvas.AddComponent<Canvas>().SortOrder = SortOrder;
+        Canvas.AddComponent<UIRect>().Size = Screen.Size;
+        InputGuard = Canvas.AddComponent<OverlayInputGuard>();
+        Banners = Canvas.AddRect("Banners", 0f, 0f, Screen.Width, Screen.Height);
+        FullScreen = Canvas.AddRect("FullScreen", 0f, 0f, Screen.Width, Screen.Height);
+        Dialogs = Canvas.AddRect("Dialogs", 0f, 0f, Screen.Width, Screen.Height);
+    }
+
+    public SceneObject Canvas { get; }
+
+    public SceneObject Banners { get; }
+
+    public SceneObject FullScreen { get; }
+
+    public SceneObject Dialogs { get; }
+
+    public OverlayInputGuard InputGuard { get; }
+
+    /// <summary>The full-screen advert on screen, if any.</summary>
+    public FullScreenAdView? Current { get; private set; }
+
+    public bool IsFullScreenOpen => Current is not null;
+
+    /// <summary>Draws a loaded banner, hidden until it is shown.</summary>
+    public SceneObject AddBanner(string name, AdSize size, AdPosition position, HouseAdCreative creative) =>
+        world.BuildBatch(() => BannerArt.Build(Banners, name, size, position, creative).Inactive());
+
+    /// <summary>Opens a full-screen advert; <paramref name="onClosed"/> hears whether it paid a reward.</summary>
+    public FullScreenAdView OpenFullScreen(FullScreenAdKind kind, HouseAdCreative creative, string badge, float rewardSeconds,
+        Action? onReward, Action onClicked, Action<bool> onClosed)
+    {
+        var (root, footer, close, picture) = world.BuildBatch(() => FullScreenAdArt.Build(FullScreen, kind, creative, badge));
+        var view = new FullScreenAdView(kind, root, footer, onClosed);
+        Current = view;
+        InputGuard.Hold();
+        world.SetPaused(true);
+        close.OnClick.AddListener(() => Close(view));
+        picture.OnClick.AddListener(onClicked);
+        if (kind == FullScreenAdKind.Rewarded)
+        {
+            runner.Run(Countdown(view, rewardSeconds, onReward));
+        }
+
+        return view;
+    }
+
+    /// <summary>Takes the advert away; the app is back in front before it hears that the advert closed.</summary>
+    public void Close(FullScreenAdView view)
+    {
+        if (!view.IsOpen)
+        {
+            return;
+        }
+
+        view.IsOpen = false;
+        if (Current == view)
+        {
+            Current = null;
+        }
+
+        world.Destroy(view.Root);
+        world.SetPaused(false);
+        InputGuard.Release();
+        view.OnClosed(view.RewardEarned);
+    }
+
+    private IEnumerator Countdown(FullScreenAdView view, float seconds, Action? onReward)
+    {
+        var end = world.Clock.RealTimeAsDouble + seconds;
+        while (view.IsOpen && world.Clock.RealTimeAsDouble < end - 1e-6)
+        {
+            view.Footer.Text = FullScreenAdArt.Countdown((int)Math.Ceiling(end - world.Clock.RealTimeAsDouble - 1e-6));
+            yield return null;
+        }
+
+        if (!view.IsOpen)
+        {
+            yield break;
+        }
+
+        view.RewardEarned = true;
+        view.Footer.Text = FullScreenAdArt.RewardEarnedText;
+        onReward?.Invoke();
+    }
+}

@@ -1,0 +1,78 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Scenes.Kit;
+
+namespace Game.Services;
+
+/// <summary>
+/// The first-run question to a grown-up: may the adverts be chosen from how the game is played? The
+/// recommended answer for a child, not personalised, is the big first button.
+/// </summary>
+public sealed class ConsentDialog
+{
+    public const string RootName = "ConsentDialog";
+    public const string NotPersonalisedName = "ConsentNotPersonalised";
+    public const string PersonalisedName = "ConsentPersonalised";
+
+    private static readonly Color Shade = new(0.08f, 0.08f, 0.15f, 0.88f);
+    private static readonly string[] Lines =
+    [
+        "This game shows adverts for its own mini-games.",
+        "May they be chosen from how the game is played?",
+        "For a child we recommend: not personalised.",
+    ];
+
+    private readonly AdOverlay overlay;
+    private SceneObject? root;
+
+    internal ConsentDialog(AdOverlay overlay) => this.overlay = overlay;
+
+    public bool IsOpen => root is { IsDestroyed: false };
+
+    public void Open(Action<ConsentAnswer> onAnswer)
+    {
+        if (IsOpen)
+        {
+            return;
+        }
+
+        root = overlay.Canvas.World.BuildBatch(() => Build(onAnswer));
+        overlay.InputGuard.Hold();
+    }
+
+    public void Close()
+    {
+        if (root is null)
+        {
+            return;
+        }
+
+        root.World.Destroy(root);
+        root = null;
+        overlay.InputGuard.Release();
+    }
+
+    private SceneObject Build(Action<ConsentAnswer> onAnswer)
+    {
+        var shade = overlay.Dialogs.AddPanel(RootName, Shade, 0f, 0f, Screen.Width, Screen.Height);
+        var card = shade.AddImage("Card", Art.Of("dialog_card", 900f, 560f), 0f, 0f, 900f, 560f);
+        card.AddText("Title", "For grown-ups", 0f, 196f, 52f, 820f, 72f).Out(out TextLabel title);
+        title.Color = Palette.Sunny;
+        title.OutlineColor = Palette.Ink;
+        title.OutlineWidth = 3f;
+        for (var i = 0; i < Lines.Length; i++)
+        {
+            card.AddText($"Line[{i}]", Lines[i], 0f, 112f - (i * 44f), 28f, 820f, 40f).Out(out TextLabel line);
+            line.Color = Palette.Ink;
+        }
+
+        card.AddButton(NotPersonalisedName, Art.Of("button_pill_green", 540f, 110f), 0f, -76f, 540f, 110f,
+                () => onAnswer(ConsentAnswer.NotPersonalised))
+            .WithLabel("Not personalised (recommended)", 28f, Palette.Ink);
+        card.AddButton(PersonalisedName, Art.Of("button_pill_blue", 340f, 84f), 0f, -196f, 340f, 84f,
+                () => onAnswer(ConsentAnswer.Personalised))
+            .WithLabel("Personalised", 26f, Color.White);
+        return shade;
+    }
+}

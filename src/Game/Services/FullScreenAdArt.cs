@@ -1,0 +1,54 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Scenes.Kit;
+
+namespace Game.Services;
+
+/// <summary>Draws a full-screen advert: a shade that takes every touch, a card with the advert, and a close button.</summary>
+internal static class FullScreenAdArt
+{
+    public const string RootName = "FullScreenAd";
+    public const string CloseName = "AdClose";
+    public const string PictureName = "AdPicture";
+    public const string FooterName = "AdFooter";
+    public const string RewardEarnedText = "Reward earned! Tap the cross to go on.";
+
+    private static readonly Color Shade = new(0.08f, 0.08f, 0.15f, 0.88f);
+
+    public static (SceneObject Root, TextLabel Footer, Button Close, Button Picture) Build(
+        SceneObject layer, FullScreenAdKind kind, HouseAdCreative creative, string badge)
+    {
+        var root = layer.AddPanel(RootName, Shade, 0f, 0f, Screen.Width, Screen.Height);
+        var card = root.AddImage("Card", Art.Of("ad_card", 900f, 560f), 0f, 0f, 900f, 560f);
+
+        var appOpen = kind == FullScreenAdKind.AppOpen;
+        var heading = appOpen ? $"Welcome to {GameInfo.Title}!" : creative.Title;
+        card.AddText("Title", heading, 0f, 201f, 46f, 820f, 70f).Out(out TextLabel title);
+        title.Color = appOpen ? Palette.Sunny : creative.Accent;
+        title.OutlineColor = Palette.Ink;
+        title.OutlineWidth = 3f;
+
+        var picture = appOpen
+            ? card.AddButton(PictureName, Art.Of("logo", 250f, 223f), 0f, 8f, 250f, 223f)
+            : card.AddButton(PictureName, Art.Of(creative.Art, 440f, 220f), 0f, 8f, 440f, 220f);
+
+        card.AddText(FooterName, FooterText(kind), 0f, -198f, 32f, 820f, 56f).Out(out TextLabel footer);
+        footer.Color = Palette.Ink;
+
+        card.AddPanel("AdTag", Palette.Sunny, -370f, 232f, 24f + (badge.Length * 15f), 40f)
+            .PassThrough()
+            .WithLabel(badge, 26f, Palette.Ink);
+        var close = card.AddButton(CloseName, Art.Square("close", 96f), 428f, 258f, 96f, 96f);
+        return (root, footer, close.GetRequiredComponent<Button>(), picture.GetRequiredComponent<Button>());
+    }
+
+    public static string Countdown(int secondsLeft) => $"Your reward in {secondsLeft}...";
+
+    private static string FooterText(FullScreenAdKind kind) => kind switch
+    {
+        FullScreenAdKind.AppOpen => "Tap the cross to start playing",
+        FullScreenAdKind.Rewarded => string.Empty,
+        _ => "Tap the cross to go on playing",
+    };
+}

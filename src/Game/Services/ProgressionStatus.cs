@@ -1,0 +1,8 @@
+namespace Game.Services;
+
+public enum ProgressionStatus
+{
+    Started = 0,
+    Completed = 1,
+    Failed = 2,
+}

@@ -1,0 +1,92 @@
+using Game.Services;
+
+namespace Game.Ads;
+
+/// <summary>Interstitials: the house network's first, the video network's as the fallback.</summary>
+public sealed partial class MobAdsNetwork
+{
+    public void RequestInterstitial1()
+    {
+        interstitial1?.Destroy();
+        interstitial1 = null;
+        if (Primary is not { } primary)
+        {
+            Error("interstitial ad1 failed to load an ad with error : no ad network");
+            return;
+        }
+
+        primary.LoadInterstitial(Admob_Interstitial1, new AdRequest(), (ad, error) =>
+        {
+            if (ad is null || error is not null)
+            {
+                isAdRunning = false;
+                Error("interstitial ad1 failed to load an ad with error : " + error);
+                return;
+            }
+
+            Info("Interstitial ad1 loaded with response : " + ad.ResponseInfo);
+            interstitial1 = ad;
+            ad.Closed += () =>
+            {
+                Info("Interstitial ad1 full screen content closed.");
+                RequestInterstitial1();
+                isAdRunning = false;
+                isAdClosed = true;
+                AnalyticsReporter.instance?.IntersititalAdmobShown(AdLocationInterstitial);
+            };
+        });
+    }
+
+    /// <summary>Shows an interstitial for a place in the game; the place is kept for analytics even when the switch is off.</summary>
+    public void ShowInterstitial(string adLocation)
+    {
+        AdLocationInterstitial = adLocation;
+        if (!SwitchOn(r => r.returnInterstitial()))
+        {
+            return;
+        }
+
+        try
+        {
+            if (interstitial1 is { } ad && ad.CanShow())
+            {
+                ad.Opened += () => isAdRunning = true;
+                ad.FailedToOpen += _ => isAdRunning = false;
+                ad.Show();
+                return;
+            }
+
+            if (Video is { IsInitialized: true } video && video.IsLoaded(InterstitialPlacementId))
+            {
+                isAdClosed = true;
+                video.Show(InterstitialPlacementId, this);
+            }
+            else
+            {
+                Info("No Interstital was Loaded");
+                LoadVideoInterstitial();
+            }
+
+            RequestInterstitial1();
+        }
+        catch (Exception e)
+        {
+            Caught(e);
+        }
+    }
+
+    public void ShowVideoInterstitial()
+    {
+        if (Video is { IsInitialized: true } video)
+        {
+            isAdClosed = true;
+            video.Show(InterstitialPlacementId, this);
+        }
+        else
+        {
+            LoadVideoInterstitial();
+        }
+    }
+
+    public void LoadVideoInterstitial() => Video?.Load(InterstitialPlacementId, this);
+}
