@@ -10,6 +10,7 @@ public static class GameScenes
     public static void Register(SceneManager scenes) => scenes
         .Register(SplashScene.BuildIndex, SplashScene.Name, SplashScene.Build)
         .Register(MainMenuScene.BuildIndex, MainMenuScene.Name, MainMenuScene.Build)
+        .Register(SelectionScene.BuildIndex, SelectionScene.Name, SelectionScene.Build)
         .Register(RescueTeamScene.BuildIndex, RescueTeamScene.Name, RescueTeamScene.Build)
         .Register(LoadingScene.BuildIndex, Loading.LoadingSceneName, LoadingScene.Build);
 }

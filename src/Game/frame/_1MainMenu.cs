@@ -74,6 +74,7 @@ public sealed class _1MainMenu : Behaviour
     public void PlayBtnPress()
     {
         Game.LastLevel = false;
+        AnalyticsReporter.instance?.PlayBtnPress();
         Loading.Icheckbool = false;
         Loading.Iscounter = 0f;
         Game.ForUI = true;

@@ -1,6 +1,7 @@
 using Engine.Device;
 using Engine.Hosting;
 using Engine.Input;
+using Game.Ads;
 using Game.Frame;
 using Game.Scenes.Frame;
 using Game.Sounds;
@@ -9,15 +10,23 @@ namespace Game.Tests.Frame;
 
 public sealed class MainMenuTests
 {
+    /// <summary>The menu with the splash's kept advert objects, so rate-us reaches the ad manager.</summary>
     private static (HeadlessHost Host, List<string> Sounds) Menu()
     {
         var host = GameHost.Create();
         var sounds = new List<string>();
         host.World.Audio.SoundStarted += s => sounds.Add(s.Clip.Name);
+        host.World.Scenes.Register(AdsScene, "Ads", scene => scene.AddAdObjects());
+        host.Start(AdsScene);
+        host.StepFrame();
         host.Start(MainMenuScene.BuildIndex);
         host.StepFrame();
         return (host, sounds);
     }
+
+    private const int AdsScene = 64;
+
+    private static bool Reported(HeadlessHost host, string analyticsEvent) => host.World.Log.Contains(AnalyticsReporter.LogPrefix + " event : " + analyticsEvent);
 
     private static bool Shown(HeadlessHost host, string name) => host.World.FindIncludingInactive(name)!.ActiveInHierarchy;
 
@@ -98,6 +107,7 @@ public sealed class MainMenuTests
         Assert.True(GameManager.Instance.ForUI);
         Assert.False(GameManager.Instance.LastLevel);
         Assert.Contains(SoundNames.PlayButton, sounds);
+        Assert.True(Reported(host, "Play_Pressed"));
 
         Assert.True(host.RunUntil(() => host.World.Scenes.ActiveSceneIndex == LoadingScene.BuildIndex, 0.2f));
         host.StepFrame();
@@ -129,6 +139,7 @@ public sealed class MainMenuTests
         host.TapObject("GateClose");
 
         Assert.Empty(host.World.Device.OpenedLinks);
+        Assert.False(Reported(host, "Rateus_Pressed"));
         Assert.Equal(4, sounds.Count(s => s == SoundNames.ButtonClick));
         Assert.True(Shown(host, "PrivacyPopup"));
         Assert.True(GameManager.Instance.ForUI);
@@ -156,13 +167,16 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Rate_us_clicks_only_after_the_check()
+    public void Rate_us_after_the_check_clicks_reports_and_opens_the_store_page()
     {
         var (host, sounds) = Menu();
         host.TapObject("RateNow");
         Assert.DoesNotContain(SoundNames.ButtonClick, sounds);
         Type(host, Gate(host).Answer);
+
         Assert.Equal(SoundNames.ButtonClick, sounds[^1]);
+        Assert.True(Reported(host, "Rateus_Pressed"));
+        Assert.Equal("market", Assert.Single(host.World.Device.OpenedLinks).Scheme);
         Assert.False(GameManager.Instance.ForUI);
     }
 }

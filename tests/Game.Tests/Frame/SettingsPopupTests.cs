@@ -49,7 +49,7 @@ public sealed class SettingsPopupTests : IDisposable
         scene.AddMainCamera();
         scene.AddSoundManager();
         scene.AddBgSound();
-        var popup = scene.AddSettingsPopup(backButton: true);
+        var popup = scene.AddSettingsPopup(out _);
         popup.ExtraSounds.Add(scene.Add("Siren").With<SoundSource>());
         popup.Colliders.Add(scene.Add("Door").With<BoxCollider2D>().GetComponent<BoxCollider2D>());
         popup.Colliders.Add(null);

@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Frame;
 using Game.Scenes.Kit;
+using Game.Vehicles;
 
 namespace Game.Scenes.Frame;
 
@@ -39,20 +40,19 @@ public static class MainMenuScene
 
         var popups = scene.AddCanvas("PopupCanvas", PopupCanvasOrder);
         var menu = scene.Add("MainMenu").With<_1MainMenu>().GetRequiredComponent<_1MainMenu>();
-        var privacy = popups.AddPopup("PrivacyPopup", "Privacy", 760f, 500f, out var privacyCard);
+        var privacy = popups.AddPopup("PrivacyPopup", "Privacy", 800f, 500f, out var privacyCard, "dialog_card");
         privacyCard.AddBodyText("PrivacyText",
             "We never ask your child for a name, an address\nor a photo, and we keep no personal data.\nGrown-ups can read the full policy here.",
-            0f, 95f, 30f, 640f, 170f);
-        privacyCard.AddPillButton("PrivacyPolicyBtn", "blue", "Privacy policy", -160f, -45f, 290f, 104f, 32f)
-            .Out(out Button policyLink);
-        privacyCard.AddPillButton("HomePageBtn", "orange", "Our website", 160f, -45f, 290f, 104f, 32f)
-            .Out(out Button homeLink);
-        var policyOk = privacyCard.AddButton("PolicyOkBtn", Art.Square("ok", 120f), 0f, -165f, 120f, 120f);
+            0f, 110f, 30f, 680f, 140f);
+        var policyLink = AddLinkButton(privacyCard, "PrivacyPolicyBtn", "privacy", "Privacy policy", -150f);
+        var homeLink = AddLinkButton(privacyCard, "HomePageBtn", "website", "Our website", 150f);
+        var policyOk = privacyCard.AddButton("PolicyOkBtn", Art.Square("ok", 110f), 0f, -175f, 110f, 110f);
 
-        var exit = popups.AddPopup("ExitPopup", "Leaving?", 660f, 420f, out var exitCard);
-        exitCard.AddBodyText("ExitText", "Do you want to stop playing?", 0f, 70f, 38f, 560f, 60f);
-        var yes = exitCard.AddButton("YesBtn", Art.Square("yes", 140f), -130f, -70f, 140f, 140f);
-        var no = exitCard.AddButton("NoBtn", Art.Square("no", 140f), 130f, -70f, 140f, 140f);
+        var exit = popups.AddPopup("ExitPopup", "Leaving?", 720f, 440f, out var exitCard, "dialog_card");
+        exitCard.AddImage("ExitIcon", Art.Square("exit", 110f), -230f, 70f, 110f, 110f).PassThrough();
+        exitCard.AddBodyText("ExitText", "Stop playing\nfor now?", 60f, 70f, 40f, 420f, 110f);
+        var yes = exitCard.AddButton("YesBtn", Art.Square("yes", 140f), -130f, -90f, 140f, 140f);
+        var no = exitCard.AddButton("NoBtn", Art.Square("no", 140f), 130f, -90f, 140f, 140f);
 
         var gate = popups.AddGrownUpGate();
         policyLink.OnClick.AddListener(menu.VisitWebsite);
@@ -71,13 +71,33 @@ public static class MainMenuScene
         menu.HomePageLink = HomePageLink;
     }
 
-    /// <summary>Vehicles and animals idling on the street behind the buttons.</summary>
+    /// <summary>A round link button with its caption under it.</summary>
+    private static Button AddLinkButton(SceneObject card, string name, string art, string caption, float x)
+    {
+        card.AddBodyText(name + "Caption", caption, x, -105f, 28f, 260f, 40f);
+        return card.AddButton(name, Art.Square(art, 120f), x, -20f, 120f, 120f).GetRequiredComponent<Button>();
+    }
+
+    /// <summary>The delivery truck and the dog crossing the town again and again behind the buttons.</summary>
     private static void AddTownLife(Scene scene)
     {
-        Bobbing(scene.AddVehicleSprite("Ambulance", "ambulance", -4.5f, -3.05f, 3.8f), 0.04f, 2.2f);
-        Bobbing(scene.AddVehicleSprite("Truck", "truck", 4.5f, -3.05f, 3.8f), 0.04f, 1.8f);
-        Bobbing(scene.AddSprite("Dog", "dog", -1.7f, -3.4f, 1.4f, 1.05f, "Foreground"), 0.12f, 1.4f);
-        Bobbing(scene.AddSprite("Duck", "duck", 1.7f, -3.5f, 1.05f, 0.96f, "Foreground"), 0.1f, 1.1f);
+        var truck = scene.AddVehicleSprite("MenuTruck", "truck", -11f, -3.05f, 3.8f);
+        foreach (var wheel in truck.Transform.Children)
+        {
+            wheel.SceneObject.With<RotateObject>(r =>
+            {
+                r.Front = true;
+                r.rotationSpeed = 300f;
+            });
+        }
+
+        AddCrossing(scene, "TruckCrossing", truck, -3.05f, speed: 10, delay: 1, isTruck: true);
+        var dog = scene.AddSprite("MenuDog", "dog", -11f, -3.75f, 1.3f, 0.97f, "Foreground")
+            .With<Animator>(a => a.State("Walk", AnimationKind.Walk));
+        AddCrossing(scene, "DogCrossing", dog, -3.75f, speed: 16, delay: 4, isTruck: false);
+
+        Bobbing(scene.AddSprite("Duck", "duck", -6.4f, -2.05f, 1f, 0.91f), 0.1f, 1.1f);
+        Bobbing(scene.AddSprite("Sheep", "sheep", 6.3f, -1.95f, 1.4f, 1.1f), 0.06f, 0.8f);
     }
 
     private static void Bobbing(SceneObject o, float amplitude, float frequency) =>
@@ -86,4 +106,22 @@ public static class MainMenuScene
             s.Amplitude = amplitude;
             s.Frequency = frequency;
         }));
+
+    /// <summary>From just off the left edge to just off the right one, over and over.</summary>
+    private static void AddCrossing(Scene scene, string name, SceneObject walker, float y, int speed, int delay, bool isTruck)
+    {
+        const float fromX = -11f;
+        const float toX = 11f;
+        var from = scene.Add(name + "Start").At(fromX, y);
+        var to = scene.Add(name + "Target").At(toX, y);
+        scene.Add(name).With<AiforAnimals>(a =>
+        {
+            a.Player = walker;
+            a.StartingPoint = from.Transform;
+            a.TargetPoints = to.Transform;
+            a.Speed = speed;
+            a.BeforeMovingTime = delay;
+            a.isItMainMenuTruck = isTruck;
+        });
+    }
 }

@@ -13,10 +13,12 @@ public static class PopupKit
     private const float RibbonWidth = 560f;
     private const float RibbonHeight = 168f;
 
-    public static SceneObject AddPopup(this SceneObject canvas, string name, string title, float width, float height, out SceneObject card)
+    /// <param name="cardArt">The card's picture: the square "panel", or the wide "dialog_card" for wide popups.</param>
+    public static SceneObject AddPopup(this SceneObject canvas, string name, string title, float width, float height, out SceneObject card,
+        string cardArt = "panel")
     {
         var popup = canvas.AddPanel(name, Palette.Dim, 0f, 0f, Screen.Width, Screen.Height);
-        card = popup.AddImage("Card", Art.Of("panel", width, height), 0f, -20f, width, height);
+        card = popup.AddImage("Card", Art.Of(cardArt, width, height), 0f, -20f, width, height);
         card.AddImage("Ribbon", Art.Of("banner", RibbonWidth, RibbonHeight), 0f, (height / 2f) + 10f, RibbonWidth, RibbonHeight)
             .PassThrough()
             .AddText("Title", title, 0f, 8f, 52f, 400f, 70f)

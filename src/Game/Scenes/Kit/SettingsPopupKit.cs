@@ -21,8 +21,17 @@ public static class SettingsPopupKit
     private const float PanelWidth = 720f;
     private const float PanelHeight = 470f;
 
-    /// <param name="backButton">Adds a Back arrow in the top-left corner that goes straight to the main menu.</param>
-    public static SettingPopup AddSettingsPopup(this Scene scene, bool backButton = false)
+    public static SettingPopup AddSettingsPopup(this Scene scene) => Build(scene, withBack: false, out _);
+
+    /// <summary>The popup with a Back arrow in the top-left corner that goes straight to the main menu.</summary>
+    public static SettingPopup AddSettingsPopup(this Scene scene, out Button back)
+    {
+        var popup = Build(scene, withBack: true, out var made);
+        back = made!;
+        return popup;
+    }
+
+    private static SettingPopup Build(Scene scene, bool withBack, out Button? back)
     {
         var canvas = scene.AddCanvas("SettingsCanvas", CanvasOrder);
         var open = canvas.AddButton("SettingOpenButton", Art.Square("settings", GearSize), -78f, -CornerDrop, GearSize, GearSize)
@@ -49,12 +58,10 @@ public static class SettingsPopupKit
         popup.VibrationOn = Art.Square("vibration_on", ToggleSize);
         popup.VibrationOff = Art.Square("vibration_off", ToggleSize);
 
-        if (backButton)
-        {
-            canvas.AddButton("BackBtn", Art.Square("back", GearSize), 78f, -CornerDrop, GearSize, GearSize, popup.BackBtnPress)
-                .Anchored(Anchor.TopLeft);
-        }
-
+        back = withBack
+            ? canvas.AddButton("BackBtn", Art.Square("back", GearSize), 78f, -CornerDrop, GearSize, GearSize, popup.BackBtnPress)
+                .Anchored(Anchor.TopLeft).GetRequiredComponent<Button>()
+            : null;
         return popup;
     }
 

@@ -1,22 +1,19 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Scenes.Kit;
 
 /// <summary>
 /// The vehicle bodies with the wheels that belong on them: the wheels are separate pictures so they
-/// can spin, placed in body units (x right, y down from the body's top-left corner).
+/// can spin, placed in body units (x right, y down from the body's top-left corner). Still pictures use
+/// the "_full" art, which has the wheels drawn on.
 /// </summary>
 public static class VehicleArt
 {
     public sealed record Wheel(string Art, float X, float Y, float Diameter);
 
-    public sealed record Body(string Art, float Width, float Height, IReadOnlyList<Wheel> Wheels)
-    {
-        public float Aspect => Width / Height;
-    }
+    public sealed record Body(string Art, float Width, float Height, IReadOnlyList<Wheel> Wheels);
 
     private static readonly Dictionary<string, Body> Bodies = new[]
     {
@@ -41,21 +38,6 @@ public static class VehicleArt
         {
             var (at, size) = Place(body, body.Wheels[i], unit);
             vehicle.AddSprite($"Wheel[{i}]", body.Wheels[i].Art, at.X, at.Y, size, size, layer, order + 1);
-        }
-
-        return vehicle;
-    }
-
-    /// <summary>A vehicle picture on a canvas, <paramref name="width"/> canvas units long, with its wheels.</summary>
-    public static SceneObject AddVehicleImage(this SceneObject parent, string name, string art, float x, float y, float width)
-    {
-        var body = Of(art);
-        var unit = width / body.Width;
-        var vehicle = parent.AddImage(name, Art.Of(art, width, body.Height * unit), x, y, width, body.Height * unit).PassThrough();
-        for (var i = 0; i < body.Wheels.Count; i++)
-        {
-            var (at, size) = Place(body, body.Wheels[i], unit);
-            vehicle.AddImage($"Wheel[{i}]", Art.Square(body.Wheels[i].Art, size), at.X, at.Y, size, size).PassThrough();
         }
 
         return vehicle;
