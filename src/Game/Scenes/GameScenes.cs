@@ -1,6 +1,7 @@
 using Engine.Scenes;
 using Game.Frame;
 using Game.Scenes.Frame;
+using Game.Scenes.Workshop;
 
 namespace Game.Scenes;
 
@@ -11,6 +12,7 @@ public static class GameScenes
         .Register(SplashScene.BuildIndex, SplashScene.Name, SplashScene.Build)
         .Register(MainMenuScene.BuildIndex, MainMenuScene.Name, MainMenuScene.Build)
         .Register(SelectionScene.BuildIndex, SelectionScene.Name, SelectionScene.Build)
+        .Register(AssemblyScene.BuildIndex, AssemblyScene.Name, AssemblyScene.Build)
         .Register(RescueTeamScene.BuildIndex, RescueTeamScene.Name, RescueTeamScene.Build)
         .Register(LoadingScene.BuildIndex, Loading.LoadingSceneName, LoadingScene.Build);
 }
