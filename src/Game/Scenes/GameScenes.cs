@@ -1,6 +1,7 @@
 using Engine.Scenes;
 using Game.Frame;
 using Game.Scenes.Frame;
+using Game.Scenes.Vehicles;
 using Game.Scenes.Workshop;
 
 namespace Game.Scenes;
@@ -13,6 +14,8 @@ public static class GameScenes
         .Register(MainMenuScene.BuildIndex, MainMenuScene.Name, MainMenuScene.Build)
         .Register(SelectionScene.BuildIndex, SelectionScene.Name, SelectionScene.Build)
         .Register(AssemblyScene.BuildIndex, AssemblyScene.Name, AssemblyScene.Build)
+        .Register(TownRoadScene.BuildIndex, TownRoadScene.Name, TownRoadScene.Build)
         .Register(RescueTeamScene.BuildIndex, RescueTeamScene.Name, RescueTeamScene.Build)
+        .Register(YardScene.BuildIndex, YardScene.Name, YardScene.Build)
         .Register(LoadingScene.BuildIndex, Loading.LoadingSceneName, LoadingScene.Build);
 }

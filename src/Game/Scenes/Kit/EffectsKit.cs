@@ -29,9 +29,11 @@ public static class EffectsKit
             p.SortingLayerName = layer;
         });
 
+    public static readonly Color SmokeColor = Color.FromHex("#8a95a5").WithAlpha(0.7f);
+
     /// <summary>Dust puffing up and back from the ground while the object is shown.</summary>
     public static SceneObject WithDust(this SceneObject o, string layer = "Vehicle", int order = -1) =>
-        o.Rotated(140f).With<ParticleSystem>(p =>
+        o.Rotated(60f).With<ParticleSystem>(p =>
         {
             p.Shape = ParticleShape.Cone;
             p.ConeAngle = 20f;
@@ -42,6 +44,25 @@ public static class EffectsKit
             p.EndSizeFactor = 2.6f;
             p.StartLifetime = 0.7f;
             p.Gravity = -0.4f;
+            p.Looping = true;
+            p.PlayOnAwake = true;
+            p.SortingLayerName = layer;
+            p.SortingOrder = order;
+        });
+
+    /// <summary>Grey puffs rising and drifting back, an exhaust's, while the object is shown.</summary>
+    public static SceneObject WithSmoke(this SceneObject o, string layer = "Vehicle", int order = -2) =>
+        o.Rotated(40f).With<ParticleSystem>(p =>
+        {
+            p.Shape = ParticleShape.Cone;
+            p.ConeAngle = 15f;
+            p.StartColor = SmokeColor;
+            p.EmissionRate = 8f;
+            p.StartSpeed = 0.9f;
+            p.StartSize = 0.25f;
+            p.EndSizeFactor = 3f;
+            p.StartLifetime = 1.2f;
+            p.Gravity = -0.3f;
             p.Looping = true;
             p.PlayOnAwake = true;
             p.SortingLayerName = layer;
