@@ -12,14 +12,14 @@ internal sealed class ReachabilityProbe
 {
     private const long KeptMilliseconds = 2000;
     private NetworkReachability last;
-    private long checkedAt = long.MinValue;
+    private long? checkedAt;
 
     public NetworkReachability Current
     {
         get
         {
             var now = Environment.TickCount64;
-            if (now - checkedAt >= KeptMilliseconds)
+            if (checkedAt is not { } at || now - at >= KeptMilliseconds)
             {
                 last = Probe();
                 checkedAt = now;

@@ -10,6 +10,7 @@ namespace Game.Services;
 /// </summary>
 internal sealed class AnalyticsEventLog(string? path, Log log)
 {
+    private static readonly Encoding Utf8WithoutMark = new UTF8Encoding(false);
     private bool failed;
 
     public string? Path { get; } = path;
@@ -23,7 +24,7 @@ internal sealed class AnalyticsEventLog(string? path, Log log)
 
         try
         {
-            File.AppendAllText(Path, Line(e, runSeconds, DateTime.UtcNow) + "\n", Encoding.UTF8);
+            File.AppendAllText(Path, Line(e, runSeconds, DateTime.UtcNow) + "\n", Utf8WithoutMark);
             failed = false;
         }
         catch (Exception x) when (x is IOException or UnauthorizedAccessException)

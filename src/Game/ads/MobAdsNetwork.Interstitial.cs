@@ -43,6 +43,7 @@ public sealed partial class MobAdsNetwork
         AdLocationInterstitial = adLocation;
         if (!SwitchOn(r => r.returnInterstitial()))
         {
+            Info("Interstitials are switched off remotely; ad location kept: " + adLocation);
             return;
         }
 

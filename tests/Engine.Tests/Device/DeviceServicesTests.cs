@@ -127,6 +127,10 @@ public sealed class DeviceServicesTests
     }
 
     [Fact]
+    public void The_first_reachability_answer_comes_from_a_probe() =>
+        Assert.Equal(ReachabilityProbe.Probe(), new ReachabilityProbe().Current);
+
+    [Fact]
     public void Reachability_follows_the_override_and_otherwise_the_probe()
     {
         var device = new DeviceServices(new Log(), new RecordingOpener());

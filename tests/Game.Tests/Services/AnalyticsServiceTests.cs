@@ -15,7 +15,9 @@ public sealed class AnalyticsServiceTests
         analytics.ProgressionEvent(ProgressionStatus.Completed, "Scene", "Selection");
         analytics.AdEvent(AdEventType.Reward, "Petrol_HandleUnlock", "0", "Admob");
 
-        var lines = File.ReadAllLines(w.PathOf(AnalyticsService.EventsFileName));
+        var path = w.PathOf(AnalyticsService.EventsFileName);
+        Assert.Equal((byte)'{', File.ReadAllBytes(path)[0]);
+        var lines = File.ReadAllLines(path);
         Assert.Equal(4, lines.Length);
         var keys = lines.Select(l => string.Join(",", JsonDocument.Parse(l).RootElement.EnumerateObject().Select(p => p.Name))).ToArray();
         Assert.Equal(

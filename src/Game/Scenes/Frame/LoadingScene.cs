@@ -25,7 +25,7 @@ public static class LoadingScene
         scene.AddSoundManager();
         var canvas = scene.AddCanvas();
         canvas.AddPanel("Shade", Palette.Dim, 0f, 0f, Screen.Width, Screen.Height).PassThrough();
-        canvas.AddText("Heading", "Loading...", 0f, 90f, 56f, 800f, 80f).Out(out TextLabel heading);
+        canvas.AddText("Heading", "Loading...", 0f, 60f, 56f, 800f, 80f).Out(out TextLabel heading);
         heading.Color = Color.White;
         canvas.AddSlider("loadingSlider", 0f, -20f, 760f, 48f, Art.Of("progress_frame", 760f, 48f), Art.Of("progress_fill", 760f, 48f))
             .NotInteractable()
