@@ -16,6 +16,9 @@ public sealed class AdOverlay
     public const string CanvasName = "AdCanvas";
     public const int SortOrder = 1000;
 
+    /// <summary>The dark veil under a full-screen advert or dialog, which also takes every touch.</summary>
+    public static readonly Color Shade = new(0.08f, 0.08f, 0.15f, 0.88f);
+
     private readonly World world;
     private readonly ServiceRunner runner;
 

@@ -15,7 +15,6 @@ public sealed class ConsentDialog
     public const string NotPersonalisedName = "ConsentNotPersonalised";
     public const string PersonalisedName = "ConsentPersonalised";
 
-    private static readonly Color Shade = new(0.08f, 0.08f, 0.15f, 0.88f);
     private static readonly string[] Lines =
     [
         "This game shows adverts for its own mini-games.",
@@ -55,7 +54,7 @@ public sealed class ConsentDialog
 
     private SceneObject Build(Action<ConsentAnswer> onAnswer)
     {
-        var shade = overlay.Dialogs.AddPanel(RootName, Shade, 0f, 0f, Screen.Width, Screen.Height);
+        var shade = overlay.Dialogs.AddPanel(RootName, AdOverlay.Shade, 0f, 0f, Screen.Width, Screen.Height);
         var card = shade.AddImage("Card", Art.Of("dialog_card", 900f, 560f), 0f, 0f, 900f, 560f);
         card.AddText("Title", "For grown-ups", 0f, 196f, 52f, 820f, 72f).Out(out TextLabel title);
         title.Color = Palette.Sunny;
@@ -67,10 +66,10 @@ public sealed class ConsentDialog
             line.Color = Palette.Ink;
         }
 
-        card.AddButton(NotPersonalisedName, Art.Of("button_pill_green", 540f, 110f), 0f, -76f, 540f, 110f,
+        card.AddButton(NotPersonalisedName, Art.Of("button_pill_green_wide", 560f, 126f), 0f, -80f, 560f, 126f,
                 () => onAnswer(ConsentAnswer.NotPersonalised))
             .WithLabel("Not personalised (recommended)", 28f, Palette.Ink);
-        card.AddButton(PersonalisedName, Art.Of("button_pill_blue", 340f, 84f), 0f, -196f, 340f, 84f,
+        card.AddButton(PersonalisedName, Art.Of("button_pill_blue", 256f, 96f), 0f, -200f, 256f, 96f,
                 () => onAnswer(ConsentAnswer.Personalised))
             .WithLabel("Personalised", 26f, Color.White);
         return shade;

@@ -14,12 +14,11 @@ internal static class FullScreenAdArt
     public const string FooterName = "AdFooter";
     public const string RewardEarnedText = "Reward earned! Tap the cross to go on.";
 
-    private static readonly Color Shade = new(0.08f, 0.08f, 0.15f, 0.88f);
 
     public static (SceneObject Root, TextLabel Footer, Button Close, Button Picture) Build(
         SceneObject layer, FullScreenAdKind kind, HouseAdCreative creative, string badge)
     {
-        var root = layer.AddPanel(RootName, Shade, 0f, 0f, Screen.Width, Screen.Height);
+        var root = layer.AddPanel(RootName, AdOverlay.Shade, 0f, 0f, Screen.Width, Screen.Height);
         var card = root.AddImage("Card", Art.Of("ad_card", 900f, 560f), 0f, 0f, 900f, 560f);
 
         var appOpen = kind == FullScreenAdKind.AppOpen;
