@@ -61,7 +61,7 @@ public sealed class BagCheckTests
             h.World.Audio.SoundStarted += s => sounds.Add((h.World.Clock.Time, s.Clip.Name));
         });
         var script = Script;
-        Play(host, script.Take(script.Count - 2));
+        Play(host, script.Take(script.Count - 5));
 
         Assert.NotNull(unlockedAt);
         Assert.Equal(3, Check.LevelCompleteCounter);
@@ -85,11 +85,16 @@ public sealed class BagCheckTests
     }
 
     [Fact]
-    public void The_whole_script_ends_on_the_result_screen_Next_through_the_loading_scene()
+    public void Next_on_the_result_screen_leads_to_the_chooser_and_the_choice_to_the_road()
     {
         var host = BagCheck();
-        Play(host, Script);
-        Assert.Equal(RescueTeamScene.NextScene, Loading.SceneToLoad);
+        var script = Script;
+        Play(host, script.Take(script.Count - 4));
+        Assert.False(Shown(host, "LevelCompletePanel"));
+        Assert.True(Shown(host, AmbulanceChooserKit.RootName));
+
+        Play(host, script.Skip(script.Count - 4));
+        Assert.Equal(LevelSelection.RescueRoadIndex, Loading.SceneToLoad);
         Assert.Equal(1, host.World.Settings.GetInt(SettingsKeys.Levels(1)));
     }
 
@@ -103,7 +108,7 @@ public sealed class BagCheckTests
             h.World.Settings.SetInt(SettingsKeys.Vibration, 0);
         });
         var script = Script;
-        Play(host, script.Take(script.Count - 2));
+        Play(host, script.Take(script.Count - 5));
         Assert.True(host.RunUntil(() => Shown(host, "LevelCompletePanel"), 2.5f));
         Assert.True(Shown(host, ResultScreenKit.HomeButtonName));
         Assert.False(Shown(host, ResultScreenKit.NextButtonName));

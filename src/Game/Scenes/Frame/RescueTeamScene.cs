@@ -15,15 +15,13 @@ namespace Game.Scenes.Frame;
 
 /// <summary>
 /// Build index 13: the ambulance station's bag check. Pick a team member, put the two things from
-/// their bag into the kit box, stamp the clipboard; after all three the result screen shows.
+/// their bag into the kit box, stamp the clipboard; after all three the result screen shows, and its
+/// Next leads to the chooser of the emergency and the ambulance.
 /// </summary>
 public static class RescueTeamScene
 {
     public const int BuildIndex = 13;
     public const string Name = "13_RescueTeam";
-
-    /// <summary>The road, where the rescue drive starts.</summary>
-    public const int NextScene = 4;
 
     /// <summary>The layer the bag items lie on, so a press finds them above everything else.</summary>
     public const int ItemLayer = 8;
@@ -64,7 +62,18 @@ public static class RescueTeamScene
         }
 
         scene.AddSettingsPopup();
-        check.LevelCompletePanel = scene.AddCanvas("ResultCanvas", 30).AddResultScreen(NextScene);
+        var results = scene.AddCanvas("ResultCanvas", 30);
+        SceneObject? chooser = null;
+        var panel = results.AddResultScreen(() => ShowChooser(check.LevelCompletePanel, chooser));
+        chooser = results.AddAmbulanceChooser().SceneObject;
+        check.LevelCompletePanel = panel;
+    }
+
+    /// <summary>Next on the result screen leads on to choosing the emergency and the ambulance.</summary>
+    private static void ShowChooser(SceneObject? result, SceneObject? chooser)
+    {
+        result?.SetActive(false);
+        chooser?.SetActive(true);
     }
 
     private static SceneObject AddNextButton(SceneObject canvas, string name, Action onClick) =>

@@ -24,7 +24,11 @@ public static class ResultScreenKit
     /// Adds the hidden result screen to a canvas; its Next goes through the loading scene to
     /// <paramref name="nextScene"/>. Show the returned object to end the level.
     /// </summary>
-    public static SceneObject AddResultScreen(this SceneObject canvas, int nextScene, string name = "LevelCompletePanel", string title = "Well done!")
+    public static SceneObject AddResultScreen(this SceneObject canvas, int nextScene, string name = "LevelCompletePanel", string title = "Well done!") =>
+        canvas.AddResultScreen(() => Loading.LoadFromActiveScene(nextScene), name, title);
+
+    /// <summary>The result screen whose Next runs <paramref name="onNext"/> after its click.</summary>
+    public static SceneObject AddResultScreen(this SceneObject canvas, Action onNext, string name = "LevelCompletePanel", string title = "Well done!")
     {
         var screen = canvas.AddPopup(name, title, 700f, 470f, out var card);
         AddStars(card);
@@ -45,7 +49,7 @@ public static class ResultScreenKit
         next.GetRequiredComponent<Button>().OnClick.AddListener(() =>
         {
             SoundManager.instance?.PlayEffect(SoundManager.instance.buttonClick);
-            Loading.LoadFromActiveScene(nextScene);
+            onNext();
         });
         return screen;
     }
