@@ -19,6 +19,13 @@ public static class SoundManagerClips
         SoundNames.EngineStart, SoundNames.TrainWhistle, SoundNames.EngineStart,
     ];
 
+    /// <summary>Road vehicles idle and run with an engine; the railway puts its train sounds in these fields.</summary>
+    public static void UseTrainSounds(SoundManager m, SoundBank bank)
+    {
+        m.TrainIdial = bank[SoundNames.TrainIdle];
+        m.Training = bank[SoundNames.TrainRunning];
+    }
+
     public static void Fill(SoundManager m, SoundBank bank)
     {
         m.buttonClick = bank[SoundNames.ButtonClick];
@@ -27,8 +34,8 @@ public static class SoundManagerClips
         m.DropItem = bank[SoundNames.ToolDrop];
         m.TruckEngineSound = bank[SoundNames.EngineRunning];
         m.LockClickSound = bank[SoundNames.LockClick];
-        m.TrainIdial = bank[SoundNames.TrainIdle];
-        m.Training = bank[SoundNames.TrainRunning];
+        m.TrainIdial = bank[SoundNames.EngineIdle];
+        m.Training = bank[SoundNames.EngineRunning];
         m.PumpDropingSound = bank[SoundNames.ToolDrop];
         m.FillingSound = bank[SoundNames.FuelFilling];
         m.hitPSEffect = bank[SoundNames.Sparkle];
