@@ -5,7 +5,7 @@ public static class SortingLayers
 {
     private static readonly string[] Order =
     [
-        "Background", "Default", "Middle", "Vehicle", "Op", "Foreground", "Tools", "UILayer", "UI_Layer", "CanvasLayer", "DragLayer", "Drag", "Top",
+        "Background", "Default", "Middle", "Vehicle", "Op", "Foreground", "Tools", "UILayer", "UI_Layer", "CanvasLayer", "DragLayer", "Drag_Layer", "Drag", "Top",
         "Overlay",
     ];
 

@@ -103,6 +103,28 @@ public sealed class SceneHandler : Behaviour
 
     public void NextBtnFun() => StartSequence(EndSequence());
 
+    /// <summary>The finished vehicle replaces the unfinished one and the placed parts it is made of.</summary>
+    public void ShowFinishedVehicle()
+    {
+        OldProducts.At(TruckValueForAssembling)?.SetActive(false);
+        Finalproducts.At(TruckValueForAssembling)?.SetActive(true);
+        foreach (var placed in DragObjects)
+        {
+            placed.SetActive(false);
+        }
+    }
+
+    /// <summary>The last part is in: a stronger shake, the big burst, and the settings locked for the end sequence.</summary>
+    public void CelebrateCompletion()
+    {
+        ShakeCamera(0.13f, 0.11f);
+        AfterFixing?.Play();
+        if (SettingBtn is not null)
+        {
+            SettingBtn.Interactable = false;
+        }
+    }
+
     private static void ShowChild(SceneObject o, int index, bool show)
     {
         if (index < o.Transform.ChildCount)

@@ -97,44 +97,23 @@ public abstract class PartDrag : Behaviour
         {
             controller.SitinginVehical(controller.PlayerWalking);
             controller.NextBtnFun();
-            ShowFinishedVehicle(controller);
+            controller.ShowFinishedVehicle();
             DoubleTapOff = false;
             if (EngineStartsOnRelease)
             {
                 StartEngineLoop();
             }
 
-            CelebrateCompletion(controller);
+            controller.CelebrateCompletion();
             return;
         }
 
         DoubleTapOff = false;
         StartEngineLoop();
-        CelebrateCompletion(controller);
+        controller.CelebrateCompletion();
         Sounds?.PlayEffect(Sounds.TaskComplete);
         controller.NextBtnFun();
-        ShowFinishedVehicle(controller);
-    }
-
-    private static void ShowFinishedVehicle(SceneHandler controller)
-    {
-        var vehicle = controller.TruckValueForAssembling;
-        controller.OldProducts.At(vehicle)?.SetActive(false);
-        controller.Finalproducts.At(vehicle)?.SetActive(true);
-        foreach (var placed in controller.DragObjects)
-        {
-            placed.SetActive(false);
-        }
-    }
-
-    private static void CelebrateCompletion(SceneHandler controller)
-    {
-        controller.ShakeCamera(0.13f, 0.11f);
-        controller.AfterFixing?.Play();
-        if (controller.SettingBtn is { } settings)
-        {
-            settings.Interactable = false;
-        }
+        controller.ShowFinishedVehicle();
     }
 
     private static void StartEngineLoop()
@@ -152,15 +131,9 @@ public abstract class PartDrag : Behaviour
         sounds.PlayLoop2(sounds.TruckEngineSound);
     }
 
-    private Vector3 PointerWorld() => WorldPointer.Point(World) is { } p ? new Vector3(p, 0f) : Vector3.Zero;
-
-    private SpriteRenderer? Sprite => GetComponent<SpriteRenderer>();
-
     private void TryPickUp()
     {
-        var pointer = PointerWorld();
-        var hit = World.Physics.Raycast(new Vector2(pointer.X, pointer.Y), Vector2.Zero, float.PositiveInfinity, PointsMaskDown);
-        if (hit.Collider?.SceneObject != SceneObject)
+        if (!SlotParts.PressesOwn(SceneObject, PointsMaskDown))
         {
             return;
         }
@@ -171,9 +144,9 @@ public abstract class PartDrag : Behaviour
         OnPickedUp();
         draggedObject = SceneObject;
         Sounds?.PlayEffect(Sounds.NormalClick);
-        SetLayer(HeldLayer);
+        SlotParts.SetLayer(SceneObject, HeldLayer);
         originalPosition = Transform.Position;
-        offset = originalPosition - pointer;
+        offset = originalPosition - SlotParts.Pointer(World);
         isDragging = true;
         World.Log.Info("Dragging started");
     }
@@ -182,17 +155,15 @@ public abstract class PartDrag : Behaviour
     {
         // A new grow each frame: each starts where the others have got to, so the part swells quickly at first.
         Transform.ScaleTo(new Vector3(PlacingSize, PlacingSize, 1f), 0.5f);
-        var p = PointerWorld();
+        var p = SlotParts.Pointer(World);
         Transform.Position = new Vector3(p.X + offset.X, p.Y + offset.Y, Transform.Position.Z);
     }
 
     private void DropTest(bool byRelease)
     {
-        var pointer = PointerWorld();
-        var hit = World.Physics.Raycast(new Vector2(pointer.X, pointer.Y), Vector2.Zero, float.PositiveInfinity, PointsMask);
-        if (hit.Collider is { } slot && slot.SceneObject.Name == SceneObject.Name)
+        if (SlotParts.SameNamedSlot(SceneObject, PointsMask) is { } slot)
         {
-            Succeed(slot.SceneObject, byRelease);
+            Succeed(slot, byRelease);
         }
         else
         {
@@ -230,9 +201,9 @@ public abstract class PartDrag : Behaviour
         }
 
         controller?.ShakeCamera(0.1f, 0.1f);
-        SetCollider(slot, false);
-        SetCollider(SceneObject, false);
-        SetLayer(PlacedLayer);
+        SlotParts.SetCollider(slot, false);
+        SlotParts.SetCollider(SceneObject, false);
+        SlotParts.SetLayer(SceneObject, PlacedLayer);
         if (World.Settings.GetInt(SettingsKeys.Vibration) == 1)
         {
             World.Device.Vibrate();
@@ -261,7 +232,7 @@ public abstract class PartDrag : Behaviour
             Complete(controller, byRelease);
         }
 
-        SetCollider(SceneObject, false);
+        SlotParts.SetCollider(SceneObject, false);
         World.Log.Info("Movement completed");
         draggedObject = null;
     }
@@ -269,7 +240,7 @@ public abstract class PartDrag : Behaviour
     private void FlyBack()
     {
         Transform.SetParent(Temp?.Transform);
-        SetLayer(HeldLayer);
+        SlotParts.SetLayer(SceneObject, HeldLayer);
         TapOff = false;
         World.Log.Info("No valid collision detected, moving back to original position");
         if (CustomSize)
@@ -289,21 +260,5 @@ public abstract class PartDrag : Behaviour
             Transform.ScaleTo(new Vector3(TrayScale, TrayScale, TrayScale), 0.5f).OnComplete(() => DoubleTapOff = false);
             draggedObject = null;
         });
-    }
-
-    private void SetLayer(string layer)
-    {
-        if (Sprite is { } sprite)
-        {
-            sprite.SortingLayerName = layer;
-        }
-    }
-
-    private static void SetCollider(SceneObject o, bool enabled)
-    {
-        if (o.GetComponent<BoxCollider2D>() is { } box)
-        {
-            box.Enabled = enabled;
-        }
     }
 }

@@ -1,13 +1,14 @@
 using Engine.Scenes;
 using Game.Frame;
 using Game.Scenes.Kit;
+using Game.Scenes.Workshop;
 
 namespace Game.Scenes.Vehicles;
 
 /// <summary>
 /// Build index 16: the yard where a finished vehicle is loaded. <see cref="SceneHandler"/> shows the
-/// set-up of the chosen entry; [6] (and [5], which repeats it) is the crates train. The set-ups
-/// without a builder yet repeat [6].
+/// set-up of the chosen entry: [0] to [4] the loading set-ups of the shop, the silo, the workshop and
+/// the quarry; [6] (and [5], which repeats it) the crates train.
 /// </summary>
 public static class YardScene
 {
@@ -23,8 +24,9 @@ public static class YardScene
         scene.AddBgSound();
         scene.AddSoundManager();
 
+        var shops = ShopSetUps.Add(scene, picker);
         var crates = CrateLoadingSetUp.Add(scene, scene.Add("TotalTrucks[6]").Inactive());
-        picker.TotalTrucks = [.. Enumerable.Range(0, SetUpCount).Select(_ => crates)];
-        scene.AddSettingsPopup();
+        picker.TotalTrucks = [.. shops, .. Enumerable.Range(shops.Count, SetUpCount - shops.Count).Select(_ => crates)];
+        picker.SettingBtn = scene.AddSettingsPopup().SettingOpenButton;
     }
 }

@@ -4,7 +4,7 @@ using Engine.Scenes;
 
 namespace Game.Scenes.Workshop;
 
-/// <summary>The particle effects of the workshop scenes in a colour of their own: bursts, smoke and spray.</summary>
+/// <summary>The particle effects of the workshop scenes in a colour of their own: bursts, smoke, spray and falling goods.</summary>
 public static class WorkshopEffects
 {
     /// <summary>Grey exhaust as the engine starts.</summary>
@@ -29,8 +29,15 @@ public static class WorkshopEffects
             p.SortingLayerName = "Top";
         });
 
-    /// <summary>A steady stream along the object's up direction while the object is shown.</summary>
+    /// <summary>A puffing stream (smoke, mist) along the object's up direction while the object is shown.</summary>
     public static SceneObject WithStream(this SceneObject o, Color color, float rate, float speed, float size, float lifetime, float cone = 25f, float gravity = 0f) =>
+        o.WithEmitter(color, rate, speed, size, lifetime, cone, gravity, puffs: true);
+
+    /// <summary>Goods pouring along the object's up direction while it is shown: solid pieces that keep their size.</summary>
+    public static SceneObject WithFall(this SceneObject o, Color color, float rate, float speed, float size, float lifetime, float cone, float gravity) =>
+        o.WithEmitter(color, rate, speed, size, lifetime, cone, gravity, puffs: false);
+
+    private static SceneObject WithEmitter(this SceneObject o, Color color, float rate, float speed, float size, float lifetime, float cone, float gravity, bool puffs) =>
         o.With<ParticleSystem>(p =>
         {
             p.Shape = ParticleShape.Cone;
@@ -39,7 +46,8 @@ public static class WorkshopEffects
             p.EmissionRate = rate;
             p.StartSpeed = speed;
             p.StartSize = size;
-            p.EndSizeFactor = 2f;
+            p.EndSizeFactor = puffs ? 2f : 1f;
+            p.FadeOut = puffs;
             p.StartLifetime = lifetime;
             p.Gravity = gravity;
             p.Looping = true;

@@ -1,0 +1,52 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Time;
+using Game.Frame;
+using Game.Hospital;
+
+namespace Game.Workshop;
+
+/// <summary>The controller of a loading set-up: a short fade-in, the goods' star burst and hint, and the Next button's scene change.</summary>
+public sealed class ShopScene : Behaviour
+{
+    public const float FadeInSeconds = 2.5f;
+
+    public static ShopScene? Instance;
+
+    public ParticleSystem? starPartical;
+    public SceneObject? Control;
+    public SceneObject? BalckImage;
+    public SceneObject? Pointer;
+    public SceneObject? NextBtn;
+
+    public override void Start()
+    {
+        Instance = this;
+        StartSequence(FadeIn());
+    }
+
+    /// <summary>Bound to the Next button with the build index its set-up leads to.</summary>
+    public void NextBtnFun(int index)
+    {
+        SoundManager.instance?.PlayEffect(SoundManager.instance.buttonClick);
+        StartSequence(Leave(index));
+    }
+
+    private IEnumerator FadeIn()
+    {
+        BalckImage.Show();
+        Control.Hide();
+        yield return Wait.RealSeconds(FadeInSeconds);
+        BalckImage.Hide();
+
+        // The controls are hidden only while the scene fades in.
+        Control.Show();
+    }
+
+    private static IEnumerator Leave(int index)
+    {
+        yield return Wait.RealSeconds(0.2f);
+        Loading.LoadFromActiveScene(index);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Frame;
+
+namespace Game.Workshop;
+
+/// <summary>What the slot drags share: the pointer's casts onto their own collider and onto the slot of their name.</summary>
+public static class SlotParts
+{
+    /// <summary>The pointer's world point, z 0; the origin without a camera.</summary>
+    public static Vector3 Pointer(World world) => WorldPointer.Point(world) is { } p ? new Vector3(p, 0f) : Vector3.Zero;
+
+    /// <summary>Whether the topmost collider under the pointer on the layers is the object's own.</summary>
+    public static bool PressesOwn(SceneObject o, int layerMask) => Top(o.World, layerMask)?.SceneObject == o;
+
+    /// <summary>The slot under the pointer on the layers when it has exactly the object's name; otherwise null.</summary>
+    public static SceneObject? SameNamedSlot(SceneObject o, int layerMask) =>
+        Top(o.World, layerMask)?.SceneObject is { } slot && slot.Name == o.Name ? slot : null;
+
+    public static void SetLayer(SceneObject o, string layer)
+    {
+        if (o.GetComponent<SpriteRenderer>() is { } sprite)
+        {
+            sprite.SortingLayerName = layer;
+        }
+    }
+
+    public static void SetCollider(SceneObject o, bool enabled)
+    {
+        if (o.GetComponent<BoxCollider2D>() is { } box)
+        {
+            box.Enabled = enabled;
+        }
+    }
+
+    private static Collider2D? Top(World world, int layerMask)
+    {
+        var p = Pointer(world);
+        return world.Physics.Raycast(new Vector2(p.X, p.Y), Vector2.Zero, float.PositiveInfinity, layerMask).Collider;
+    }
+}
