@@ -1,6 +1,7 @@
 using Engine.Scenes;
 using Game.Frame;
 using Game.Scenes.Frame;
+using Game.Scenes.Hospital;
 using Game.Scenes.Vehicles;
 using Game.Scenes.Workshop;
 
@@ -17,5 +18,6 @@ public static class GameScenes
         .Register(TownRoadScene.BuildIndex, TownRoadScene.Name, TownRoadScene.Build)
         .Register(RescueTeamScene.BuildIndex, RescueTeamScene.Name, RescueTeamScene.Build)
         .Register(YardScene.BuildIndex, YardScene.Name, YardScene.Build)
+        .Register(HospitalScene.BuildIndex, HospitalScene.Name, HospitalScene.Build)
         .Register(LoadingScene.BuildIndex, Loading.LoadingSceneName, LoadingScene.Build);
 }

@@ -1,0 +1,141 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Hospital;
+using Game.Scenes.Kit;
+
+namespace Game.Scenes.Hospital;
+
+/// <summary>
+/// Level 0, the check-up after the car crash: the blood-pressure cuff with its counting machine,
+/// then the thermometer, then the syringe, which ends the treatment. Each set comes in when the
+/// previous one's bar is full. Local positions that the tools tween to are the ones they carry.
+/// </summary>
+public static class CheckUpLevel
+{
+    public const int Index = 0;
+
+    public sealed record Trays(SceneObject Level, SceneObject Cuff);
+
+    public static Trays Add(Scene scene)
+    {
+        var level = scene.AddLevel(Index, "hospital_room");
+        level.AddAmbulanceOutside();
+        var patient = level.AddPatientInBed(hurt: false);
+        level.AddSprite("Blanket", "bed_blanket", 2.9f, -1.8f, 3f, 0.8f, "Foreground", 3);
+        level.AddTouchPlace("CH", HospitalKit.PatientTag, 1.1f, -1.35f, 2.2f, 0.9f);
+        var canvas = level.AddChild("Canvas").With<Canvas>(c => c.SortOrder = 1);
+        AddHeartMonitor(level, canvas);
+
+        var injection = AddSyringe(level, patient);
+        var thermometerSet = AddThermometerSet(level, canvas, patient, injection);
+        var tray = AddBloodPressureSet(level, canvas, patient, thermometerSet);
+        return new Trays(level, tray);
+    }
+
+    /// <summary>The heart monitor by the cabinet, its pulse counting from the start.</summary>
+    private static void AddHeartMonitor(SceneObject level, SceneObject canvas)
+    {
+        var monitor = level.AddSprite("HeartMonitor", "heart_monitor", 7.35f, -2.45f, 2.4f, 3.2f, "Middle", 1);
+        var display = canvas.AddRect("HeartDisplay", 0f, 0f, 160f, 40f).Following(monitor, 0f, 0.35f);
+        display.With<HeartBeat>(h =>
+        {
+            h.displayText = display.AddReadout("Pulse", "", 0f, 26f, 160f);
+            h.minPressure = 72f;
+            h.maxPressure = 96f;
+            h.pressureIncreaseRate = 0.8f;
+        });
+    }
+
+    /// <summary>The blood-pressure set: machine on the cabinet, gauge and tube by it, the cuff on its tray.</summary>
+    private static SceneObject AddBloodPressureSet(SceneObject level, SceneObject canvas, HospitalWard.Patient patient, SceneObject thermometerSet)
+    {
+        var set = level.AddChild("BPItems");
+        var machine = set.AddSprite("BPMachine", "bp_machine", 5.7f, 2.14f, 2.7f, 2.34f, "Middle");
+        var lights = machine.AddSprite("Buttons", "bp_machine_lights", 0f, 0f, 2.7f, 2.34f, "Middle", 1).Inactive();
+        var heart = machine.AddSprite("ItemesForBP[0]", "heart", 1.1f, 1.05f, 0.5f, 0.46f, "Middle", 2)
+            .With<Animator>(a => a.State("Beat", AnimationKind.Pulse, s =>
+            {
+                s.Amplitude = 0.15f;
+                s.Frequency = 1.3f;
+            }))
+            .Inactive();
+        var gauge = set.AddSprite("Adopter", "bp_gauge", 3.8f, 1.85f, 1.15f, 1.15f, "Tools");
+        var needle = gauge.AddSprite("ItemesForBP[1]", "gauge_needle", 0.12f, 0.12f, 0.18f, 0.54f, "Tools", 1).Rotated(-40f).Inactive();
+        var puff = gauge.AddSprite("ItemesForBP[2]", "sparkle", 0.55f, 0.5f, 0.5f, 0.5f, "Tools", 2).Inactive();
+        var tube = set.AddSprite("Pipe", "bp_tube", 4.0f, 1.0f, 1.5f, 0.82f, "Tools");
+
+        var display = canvas.AddRect("Display", 0f, 0f, 150f, 80f).Following(machine, 0f, 0.32f).Inactive();
+        var readout = display.AddRect("BGCheck", 0f, 0f, 150f, 80f).With<BloodPressureMachine>(m =>
+        {
+            m.displayText = display.AddReadout("Systolic", "SYS: --- mmHg", 15f, 21f, 150f);
+            m.display2Text = display.AddReadout("Diastolic", "DIA: --- mmHg", -15f, 21f, 150f);
+            m.Enabled = false;
+        });
+        var bar = display.AddProgressBar("Bar", 80f, 170f);
+
+        var tray = set.AddSprite("Level1Cutton", "tool_tray", -13f, -2.73f, 3.2f, 1f, "Tools");
+        var hand = tray.AddHintHand("Pointer", 0.9f, 0.2f);
+        var arrow = level.AddHintArrow("Hint", HospitalWard.Forearm.X, HospitalWard.Forearm.Y);
+        tray.AddTool<DragForBP>("DragForBP", "bp_cuff", 0f, 0.55f, 1.9f, 1.39f, cuff =>
+        {
+            cuff.Examining(patient, hand, arrow);
+            cuff.Bar = bar;
+            cuff.Adopter = gauge;
+            cuff.Pipe = tube;
+            cuff.Display = display;
+            cuff.Buttons = lights;
+            cuff.BPItems = set;
+            cuff.TempratureCheker = thermometerSet;
+            cuff.ItemesForBP = [heart, needle, puff];
+            cuff.BGCheck = readout;
+        });
+        return tray;
+    }
+
+    /// <summary>
+    /// The thermometer set, waiting off to the left: its tray comes to the floor by the bed, and the
+    /// big reading slides up to the top once the thermometer is under the arm.
+    /// </summary>
+    private static SceneObject AddThermometerSet(SceneObject level, SceneObject canvas, HospitalWard.Patient patient, SceneObject injection)
+    {
+        var dock = level.AddChild("ThermometerDock").At(3f, 0f);
+        var set = dock.AddChild("TempratureCheker").At(-16f, 1.22f);
+        var reading = set.AddSprite("Thermameter", "thermometer", -0.03f, -12f, 4.4f, 1.375f, "Foreground", 4);
+        var lights = reading.AddSprite("Buttons", "thermometer_lights", 0f, 0f, 4.4f, 1.375f, "Foreground", 5).Inactive();
+        var display = canvas.AddRect("ThermometerDisplay", 0f, 0f, 120f, 40f).Following(reading, -0.55f, 0f).Inactive();
+        display.With<tempraterCheck>(t =>
+        {
+            t.displayText = display.AddReadout("Degrees", "", 0f, 26f, 120f);
+            t.displayText.Color = Palette.Ink;
+            t.minPressure = 35f;
+            t.maxPressure = 37f;
+            t.pressureIncreaseRate = 0.2f;
+        });
+        var bar = display.AddProgressBar("Bar", -66f, 190f);
+
+        var tray = set.AddSprite("ThermometerTray", "tool_tray", 0f, -3.6f, 3.2f, 1f, "Tools");
+        var hand = tray.AddHintHand("Pointer", 0f, 0.6f);
+        var arrow = level.AddHintArrow("Hint", HospitalWard.Forearm.X, HospitalWard.Forearm.Y);
+        tray.AddTool<DragForTemparatureCheck>("DragForTemparatureCheck", "thermometer", 0f, 0.45f, 2.4f, 0.75f, t =>
+        {
+            t.Examining(patient, hand, arrow);
+            t.Bar = bar;
+            t.Thermameter = reading;
+            t.Display = display;
+            t.Buttons = lights;
+            t.BPItems = set;
+            t.Injection = injection;
+        });
+        return set;
+    }
+
+    /// <summary>The syringe, waiting off to the left of its dock until the thermometer is done.</summary>
+    private static SceneObject AddSyringe(SceneObject level, HospitalWard.Patient patient) =>
+        level.AddSyringe<InjectionDrag>(patient, -16f, syringe =>
+        {
+            syringe.Pointer = syringe.SceneObject.AddHintHand("Pointer", 0f, 0.4f);
+            syringe.Hint = level.AddHintArrow("Hint", HospitalWard.Forearm.X, HospitalWard.Forearm.Y);
+        }).SceneObject;
+}

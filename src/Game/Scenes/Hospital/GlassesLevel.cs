@@ -1,0 +1,100 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Hospital;
+using Game.Scenes.Kit;
+
+namespace Game.Scenes.Hospital;
+
+/// <summary>
+/// Level 1, after the fall from the bike: three pairs of glasses to give to the nurse, the patient
+/// and the police officer, a pain shot, and the X-ray scanner over the hurt arm, which ends the
+/// treatment.
+/// </summary>
+public static class GlassesLevel
+{
+    public const int Index = 1;
+
+    /// <summary>A pair of glasses: its picture, whose face it belongs on, and where it waits on the tray.</summary>
+    private sealed record Pair(string Name, string Art, Vector2 Face, float Width, float Tilt, float TrayX);
+
+    public static SceneObject Add(Scene scene, out SceneObject scannerTray)
+    {
+        var level = scene.AddLevel(Index, "hospital_room");
+        level.AddAmbulanceOutside();
+        var nurse = level.AddSprite("Nurse", "nurse", -4.1f, -1.5f, 2.56f, 4f, "Middle", 3);
+        var officer = level.AddSprite("PoliceOfficer", "police_officer", 7.4f, -1.5f, 2.56f, 4f, "Middle", 3);
+        var patient = level.AddPatientInBed(hurt: true);
+        var machine = level.AddSprite("ExtraMachine", "xray_machine", 4.3f, -0.15f, 2.6f, 3.3f, "Middle", -1);
+        var screenOn = machine.AddSprite("BloodParts[0]", "xray_machine_on", 0f, 0f, 2.6f, 3.3f, "Middle", 0).Inactive();
+
+        AddGlassesGame(level, nurse, officer);
+        level.AddTouchPlace("CH", HospitalKit.PatientTag, -0.2f, -1.3f, 1.8f, 1f);
+        level.AddSyringe<DragForHadi>(patient, -8.12f);
+        scannerTray = AddScanner(level, machine, screenOn);
+        return level;
+    }
+
+    private static void AddGlassesGame(SceneObject level, SceneObject nurse, SceneObject officer)
+    {
+        var eyes = HospitalWard.PatientAt + (new Vector2(72.36f - 184f, 64f - 67.68f) * HospitalWard.PatientUnit);
+        Pair[] pairs =
+        [
+            new("RoundGlasses", "glasses_1", nurse.Position2D + new Vector2(0f, 0.94f), 1.05f, 0f, 1.9f),
+            new("SquareGlasses", "glasses_2", eyes, 1.34f, 12f, 3.5f),
+            new("StarGlasses", "glasses_3", officer.Position2D + new Vector2(0f, 0.94f), 1.05f, 0f, 5.1f),
+        ];
+        var tray = level.AddSprite("GlassesTray", "tool_tray", 3.5f, -4.35f, 5f, 1.1f, "Tools");
+        var hand = tray.AddHintHand("GlassesHand", -1.6f, 0.55f);
+        foreach (var pair in pairs)
+        {
+            AddPair(level, pair).ActionDownEvent += hand.Hide;
+        }
+    }
+
+    /// <summary>
+    /// The worn pair, unseen on the face until it is matched, with the loose pair as its child on the
+    /// tray, and the face's dark outline bearing the worn pair's name.
+    /// </summary>
+    private static DragForGlassesMiniGame AddPair(SceneObject level, Pair pair)
+    {
+        var height = pair.Width * 140f / 260f;
+        var worn = level.AddSprite(pair.Name, pair.Art, pair.Face.X, pair.Face.Y, pair.Width, height, "Foreground", 6).Rotated(pair.Tilt);
+        worn.GetRequiredComponent<SpriteRenderer>().Color = new Color(1f, 1f, 1f, 0f);
+        level.AddSprite(pair.Name, pair.Art + "_slot", pair.Face.X, pair.Face.Y, pair.Width, height, "Foreground", 5).Rotated(pair.Tilt)
+            .With<BoxCollider2D>(c =>
+            {
+                c.IsTrigger = true;
+                c.Size = new Vector2(pair.Width, height);
+            })
+            .With<Collitiondetectformatchingglassesgame>();
+        var loose = worn.AddTool<DragForGlassesMiniGame>(pair.Name + "Pair", pair.Art, 0f, 0f, 1.3f, 0.7f);
+        loose.Transform.Position = new Vector3(pair.TrayX, -4.05f, 0f);
+        loose.Transform.EulerAngles = Vector3.Zero;
+        return loose;
+    }
+
+    /// <summary>The X-ray scanner on its tray, waiting off to the left; held over the hurt arm, the bones show.</summary>
+    private static SceneObject AddScanner(SceneObject level, SceneObject machine, SceneObject screenOn)
+    {
+        level.AddSprite("HurtArm", "arm_hurt", 1.2f, -1.32f, 2f, 0.85f, "Foreground", 4).Tagged(DragForBones.BonesTag)
+            .With<BoxCollider2D>(c =>
+            {
+                c.IsTrigger = true;
+                c.Size = new Vector2(2f, 0.85f);
+            });
+        var dock = level.AddChild("ScannerDock").At(0.6f, -0.6f);
+        var tray = dock.AddSprite("Leve2Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, "Tools");
+        var hand = tray.AddHintHand("Pointer", 0f, 1.3f);
+        tray.AddTool<DragForBones>("DragForBones", "scanner", 0f, 0.75f, 1.8f, 1.29f, b =>
+        {
+            b.Pointer = hand;
+            b.BloodParts = [screenOn];
+            b.ExtraMachine = machine;
+            b.Bones = Art.Of("xray", 2.2f, 1.83f);
+        });
+        return tray;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Frame;
+using Game.Hospital;
+using Game.Scenes.Kit;
+
+namespace Game.Scenes.Hospital;
+
+/// <summary>
+/// The pieces the hospital's levels are built from: draggable tools, the patient's touch places,
+/// instrument displays that travel with their instruments, the hint hand, and the finish panel.
+/// </summary>
+public static class HospitalKit
+{
+    /// <summary>The touch place of the patient that the diagnosis, injection and blood tools look for.</summary>
+    public const string PatientTag = "CH";
+
+    private const float HintHandWidth = 0.9f;
+
+    /// <summary>A draggable tool resting on "UILayer": its picture, a box collider the size of the picture, its behaviour.</summary>
+    public static T AddTool<T>(this SceneObject parent, string name, string art, float x, float y, float width, float height, Action<T>? configure = null)
+        where T : DraggableTool, new()
+    {
+        var tool = parent.AddSprite(name, art, x, y, width, height, ToolLayers.UILayer)
+            .With<BoxCollider2D>(c => c.Size = new Vector2(width, height));
+        tool.With(out T member, configure);
+        return member;
+    }
+
+    /// <summary>The patient's looks a diagnosis tool switches, its tutorial hand and the hint that replaces it.</summary>
+    public static void Examining(this InstrumentTool tool, HospitalWard.Patient patient, SceneObject hand, SceneObject hint)
+    {
+        tool.happyface = patient.Happy;
+        tool.SadFace = patient.Sad;
+        tool.Pointer = hand;
+        tool.Hint = hint;
+    }
+
+    /// <summary>An invisible place that reports the tools touching it.</summary>
+    public static SceneObject AddTouchPlace(this SceneObject parent, string name, string tag, float x, float y, float width, float height) =>
+        parent.AddChild(name).Tagged(tag).At(x, y).With<BoxCollider2D>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector2(width, height);
+        });
+
+    /// <summary>The tutorial hand below a place, its fingertip pointing up at it, bobbing.</summary>
+    public static SceneObject AddHintHand(this SceneObject parent, string name, float x, float y, bool shown = true)
+    {
+        var unit = HintHandWidth / 224f;
+        var hand = parent.AddSprite(name, "hint_hand", x, y - ((144f - 14f) * unit), HintHandWidth, 288f * unit, "Top", 5)
+            .With<Animator>(a => a.State("Bob", AnimationKind.Bob, s =>
+            {
+                s.Amplitude = 0.15f;
+                s.Frequency = 1.4f;
+            }));
+        hand.SetActive(shown);
+        return hand;
+    }
+
+    /// <summary>The arrow that shows where a tool goes once it has been picked up.</summary>
+    public static SceneObject AddHintArrow(this SceneObject parent, string name, float x, float y) =>
+        parent.AddSprite(name, "arrow_hint", x, y + 0.6f, 0.8f, 1f, "Top")
+            .With<Animator>(a => a.State("Bob", AnimationKind.Bob, s =>
+            {
+                s.Amplitude = 0.2f;
+                s.Frequency = 1.6f;
+            }))
+            .With<HideAfter>()
+            .Inactive();
+
+    /// <summary>A UI element kept over a point of a world object.</summary>
+    public static SceneObject Following(this SceneObject element, SceneObject target, float dx = 0f, float dy = 0f) =>
+        element.With<FollowWorldObject>(f =>
+        {
+            f.Target = target;
+            f.Offset = new Vector2(dx, dy);
+        });
+
+    /// <summary>An instrument's number: light lettering for its dark screen.</summary>
+    public static TextLabel AddReadout(this SceneObject display, string name, string text, float y, float fontSize, float width)
+    {
+        var label = display.AddText(name, text, 0f, y, fontSize, width, fontSize * 1.3f).PassThrough().GetRequiredComponent<TextLabel>();
+        label.Color = Palette.Cream;
+        label.Bold = true;
+        return label;
+    }
+
+    /// <summary>A progress bar (frame and a fill that grows from the left, empty at the start); returns the fill.</summary>
+    public static Image AddProgressBar(this SceneObject display, string name, float y, float width)
+    {
+        var height = width * 80f / 640f;
+        var frame = display.AddImage(name + "Frame", Art.Of("progress_frame", width, height), 0f, y, width, height).PassThrough();
+        return frame.AddImage(name, Art.Of("progress_fill", width * 616f / 640f, height * 56f / 80f), 0f, 0f, width * 616f / 640f, height * 56f / 80f)
+            .PassThrough()
+            .Filled(FillMethod.Horizontal, 0f)
+            .GetRequiredComponent<Image>();
+    }
+
+    /// <summary>The star burst every success plays, over the patient.</summary>
+    public static StarBurst AddStarBurst(this Scene scene, float x, float y)
+    {
+        var o = scene.Add("StarPartical").At(x, y).WithSparkles(36, 0.22f);
+        var stars = new List<SpriteRenderer>();
+        for (var i = 0; i < 7; i++)
+        {
+            var size = i % 2 == 0 ? 0.9f : 0.6f;
+            stars.Add(o.AddSprite($"Star[{i}]", "star_filled", 0f, 0f, size, size, "Overlay").GetRequiredComponent<SpriteRenderer>());
+        }
+
+        return o.With<StarBurst>(b =>
+        {
+            b.Stars = stars;
+            b.Sparkles = o.GetRequiredComponent<ParticleSystem>();
+        }).GetRequiredComponent<StarBurst>();
+    }
+
+    /// <summary>
+    /// The finish panel: the game's result screen, whose Next button is the theatre's finishing
+    /// button (it saves the unlocked ambulance level before going home).
+    /// </summary>
+    public static (SceneObject Panel, SceneObject NextBtn) AddFinishPanel(this SceneObject canvas, string name, OperationthaterHandling theatre, string title)
+    {
+        var panel = canvas.AddResultScreen(OperationthaterHandling.HomeSceneIndex, name, title);
+        var next = panel.Transform.Find("Card/" + ResultScreenKit.NextButtonName)!.SceneObject;
+        next.Name = "NextBtn";
+
+        // The finishing button presses itself from half scale (0.6, then 0.5): drawn twice as big at half scale, it keeps its look.
+        var rect = next.GetRequiredComponent<UIRect>();
+        rect.Size *= 2f;
+        next.GetRequiredComponent<Image>().Sprite = Art.Square("next", rect.Size.X);
+        next.Transform.LocalScale = new Vector3(0.5f);
+        next.GetRequiredComponent<LoopingPulse>().PeakScale = 0.55f;
+        var button = next.GetRequiredComponent<Button>();
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(theatre.HomeBtn);
+        return (panel, next);
+    }
+
+    /// <summary>
+    /// A syringe of either kind on a dock placed so that the syringe's own moves (to the arm, needle
+    /// turned down, needle in) put the needle's tip on the patient's forearm; it rests at
+    /// <paramref name="restX"/> on the dock.
+    /// </summary>
+    public static T AddSyringe<T>(this SceneObject level, HospitalWard.Patient patient, float restX, Action<T>? configure = null) where T : SyringeTool, new()
+    {
+        var dock = level.AddChild("SyringeDock").At(3.195f, 1.249f);
+        return dock.AddTool<T>("Injection", "syringe", restX, 1.06f, 2.8f, 0.99f, syringe =>
+        {
+            syringe.happyface = patient.Happy;
+            syringe.SadFace = patient.Sad;
+            syringe.Injection = syringe.SceneObject;
+            syringe.FillTika = syringe.GetComponent<SpriteRenderer>();
+            syringe.UnFillTika = syringe.SceneObject.AddSprite("UnFillTika", "syringe_empty", 0f, 0f, 2.8f, 0.99f, ToolLayers.UILayer)
+                .GetRequiredComponent<SpriteRenderer>();
+            syringe.UnFillTika.Color = Color.Clear;
+            configure?.Invoke(syringe);
+        });
+    }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Frame;
+using Game.Hospital;
+using Game.Scenes.Kit;
+
+namespace Game.Scenes.Hospital;
+
+/// <summary>
+/// Level 2, after the playground fall, in the operation theatre: the cotton swab wipes six blood
+/// spots, the blood bag is hung on the drip stand, the monitor comes in and the scanner sweeps the
+/// patient, and then three needles stitch the cut on the leg, flying past the germs but not into
+/// the plaster that slides across their way.
+/// </summary>
+public static class TransfusionLevel
+{
+    public const int Index = 2;
+    public const string NeedleTag = "Needle";
+    public const string PlasterTag = "Plaster";
+
+    /// <summary>The spots lie on a line from the swab's tray, so one long stroke wipes each of them once.</summary>
+    private static readonly Vector2[] SpotPlaces =
+    [
+        new(-1.9f, -1.94f), new(0.55f, -1.85f), new(1.2f, -1.83f), new(1.85f, -1.8f), new(2.6f, -1.77f), new(3.35f, -1.75f),
+    ];
+
+    private static readonly float[] StitchXs = [2.35f, 3.05f, 3.75f];
+    private const float StitchY = -1.55f;
+    private const float NeedleStartY = -4.15f;
+
+    public static SceneObject Add(Scene scene, SceneObject finishCanvas, OperationthaterHandling theatre, out SceneObject swabTray)
+    {
+        var level = scene.AddLevel(Index, "operation_theatre");
+        var patient = level.AddPatientInBed(hurt: true);
+        var cut = level.AddSprite("ArmCut", "wound_cut", 0.75f, -1.32f, 0.9f, 0.33f, "Foreground", 3);
+        cut.AddSprite("Blood", "blood_drop", 0.2f, -0.3f, 0.25f, 0.34f, "Foreground", 4).Inactive();
+        var spots = AddSpots(level);
+        var bagSet = AddBloodBag(level, patient, cut);
+        swabTray = AddSwab(level, patient, spots, bagSet);
+        AddStitching(level, finishCanvas, theatre);
+        return level;
+    }
+
+    private static List<SceneObject?> AddSpots(SceneObject level) =>
+    [
+        .. SpotPlaces.Select((at, i) =>
+        {
+            var spot = level.AddSprite($"BloodParts[{i}]", "blood_spot", at.X, at.Y, 0.8f, 0.6f, "Foreground", 5)
+                .With<BoxCollider2D>(c =>
+                {
+                    c.IsTrigger = true;
+                    c.Size = new Vector2(0.8f, 0.6f);
+                });
+            spot.AddSprite("Drop", "blood_drop", 0.3f, -0.35f, 0.22f, 0.3f, "Foreground", 6).Inactive();
+            return spot;
+        }),
+    ];
+
+    /// <summary>The swab on its tray, which slides in at the start.</summary>
+    private static SceneObject AddSwab(SceneObject level, HospitalWard.Patient patient, List<SceneObject?> spots, SceneObject bagSet)
+    {
+        var dock = level.AddChild("SwabDock").At(0.6f, -0.6f);
+        var tray = dock.AddSprite("Leve3Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, "Tools");
+        var hand = tray.AddHintHand("Pointer", 0f, 0.7f);
+        tray.AddTool<DragBottles3>("DragBottles3", "cotton_swab", 0f, 0.45f, 2f, 0.5f, swab =>
+        {
+            swab.BloodParts = spots;
+            swab.HappyFace = patient.Happy;
+            swab.SadFace = patient.Sad;
+            swab.Pointer = hand;
+            swab.obj = swab.SceneObject;
+            swab.targetColor = Color.White.WithAlpha(0f);
+            swab.BloodBank = bagSet;
+        });
+        return tray;
+    }
+
+    /// <summary>
+    /// The blood bag set, waiting off to the left; the bag sits on a dock placed so that its own
+    /// settling moves hang it on the drip stand by the bed.
+    /// </summary>
+    private static SceneObject AddBloodBag(SceneObject level, HospitalWard.Patient patient, SceneObject cut)
+    {
+        var stand = level.AddSprite("BloodItems", "drip_stand", -3.2f, -1.1f, 1.9f, 4.9f, "Middle", 2).Inactive();
+        var monitorSet = level.AddChild("BPMachine").At(14f, 0f);
+        monitorSet.AddSprite("HeartMonitor", "heart_monitor", 6.7f, -1.6f, 2.4f, 3.2f, "Middle", 1);
+        var scanner = level.AddChild("Checkup").At(0f, 7.5f);
+        scanner.AddSprite("Beam", "scan_beam", 0f, 0.2f, 1f, 2.1f, "Top");
+        scanner.AddSprite("Scanner", "scanner", 0f, 1.6f, 2f, 1.43f, "Top", 1);
+        var bandage = level.AddChild("Dancha").Inactive();
+
+        level.AddTouchPlace("CH", HospitalKit.PatientTag, 0.6f, -1.3f, 2f, 1.1f);
+        var set = level.AddChild("BloodBank").At(-18f, -1.47f);
+        var dock = set.AddChild("BagDock").At(6.703f, 3.15f);
+        var hand = set.AddHintHand("pointer", 0f, 1.4f);
+        var arrow = level.AddHintArrow("Hint", 0.6f, -1.3f);
+        dock.AddTool<DragBloodForLevel3>("DragBloodForLevel3", "blood_bag", -6.703f, -3.15f, 1.4f, 2.24f, bag =>
+        {
+            bag.SceneObject.AddChild("Grip");
+            AddHungBag(bag.SceneObject);
+            AddTube(bag.SceneObject);
+            bag.BloodParts = [cut];
+            bag.HappyFace = patient.Happy;
+            bag.SadFace = patient.Sad;
+            bag.pointer = hand;
+            bag.Hint = arrow;
+            bag.BloodItems = stand;
+            bag.BPMachine = monitorSet;
+            bag.Checkup = scanner;
+            bag.Dancha = bandage;
+        });
+        return set;
+    }
+
+    /// <summary>The bag as it hangs on the stand, behind the patient, a drop falling in its drip chamber.</summary>
+    private static void AddHungBag(SceneObject bag) =>
+        bag.AddSprite("HungBag", "blood_bag", 0f, 0f, 1.4f, 2.24f, "Middle", 3).Inactive()
+            .AddSprite("Drip", "blood_drop", 0.02f, -1.3f, 0.2f, 0.27f, "Middle", 4)
+            .With<Animator>(a => a.State("Drip", AnimationKind.Pulse, s =>
+            {
+                s.Amplitude = 0.25f;
+                s.Frequency = 1.5f;
+            }));
+
+    /// <summary>The tube from the hung bag down to the cut on the arm, drawn in the world.</summary>
+    private static void AddTube(SceneObject bag) =>
+        bag.AddChild("Tube").Inactive().With<LineRenderer>(line =>
+        {
+            line.SetPositions([new Vector3(-3.2f, -1.1f, 0f), new Vector3(-2.5f, -2.4f, 0f), new Vector3(-0.6f, -2.3f, 0f), new Vector3(0.6f, -1.35f, 0f)]);
+            line.SetWidth(0.07f);
+            line.SetColor(Color.FromHex("#d9434b"));
+            line.SortingLayerName = "Foreground";
+            line.SortingOrder = 7;
+        });
+
+    /// <summary>
+    /// What the scan shows: the cut on the leg with three needles below it. Germs on two needle paths
+    /// share the needles' tag and are wiped out; the plaster slides across the paths and stops a needle.
+    /// </summary>
+    private static void AddStitching(SceneObject level, SceneObject finishCanvas, OperationthaterHandling theatre)
+    {
+        var stitching = level.Transform.Find("Dancha")!.SceneObject;
+        stitching.AddSprite("Bandage", "bandage", -6.6f, -3.6f, 1.6f, 1.3f, "Foreground", 2);
+        stitching.AddSprite("LegCut", "wound_cut", StitchXs[1], StitchY, 1.9f, 0.5f, "Foreground", 3);
+        var (complete, _) = finishCanvas.AddFinishPanel("LevelComplete", theatre, "All better!");
+        var failed = AddFailedPanel(finishCanvas, complete);
+        for (var i = 0; i < StitchXs.Length; i++)
+        {
+            stitching.AddSprite($"Needle[{i}]", "needle_thread", StitchXs[i], NeedleStartY, 1.1f, 0.79f, "Top", 2).Rotated(60f).Tagged(NeedleTag)
+                .With<BoxCollider2D>(c => c.Size = new Vector2(0.45f, 0.45f))
+                .With<OnClickForNidle>(n =>
+                {
+                    n.targetPosition = new Vector3(StitchXs[i], StitchY, 0f);
+                    n.LevelComplete = complete;
+                    n.LevelFailed = failed;
+                });
+        }
+
+        AddGerm(stitching, "Germ[0]", StitchXs[0], -3.05f);
+        AddGerm(stitching, "Germ[1]", StitchXs[2], -2.35f);
+        var plaster = stitching.AddSprite("Plaster", "plaster", 1.6f, -2.75f, 1f, 0.4f, "Top", 1).Tagged(PlasterTag)
+            .With<BoxCollider2D>(c =>
+            {
+                c.IsTrigger = true;
+                c.Size = new Vector2(1f, 0.4f);
+            });
+        plaster.With<SlideBackAndForth>(s =>
+        {
+            s.ToX = 4.6f;
+            s.Seconds = 1.8f;
+        });
+    }
+
+    private static void AddGerm(SceneObject stitching, string name, float x, float y) =>
+        stitching.AddSprite(name, "germ", x, y, 0.6f, 0.55f, "Top", 1).Tagged(NeedleTag)
+            .With<BoxCollider2D>(c =>
+            {
+                c.IsTrigger = true;
+                c.Size = new Vector2(0.6f, 0.55f);
+            });
+
+    /// <summary>The panel a stopped needle shows: try again from the start of the level.</summary>
+    private static SceneObject AddFailedPanel(SceneObject canvas, SceneObject complete)
+    {
+        var panel = canvas.AddPopup("LevelFailed", "Oops!", 620f, 400f, out var card);
+        card.AddBodyText("FailedText", "The needle hit the plaster.\nTry again!", 0f, 40f, 34f, 520f, 110f);
+        var result = complete.GetRequiredComponent<TaskCompletesound>();
+        card.AddButton("RestartBtn", Art.Square("restart", 140f), 0f, -110f, 140f, 140f, result.RestartBtnFun);
+        return panel;
+    }
+}
