@@ -15,6 +15,7 @@ public static class SplashScene
     public static void Build(Scene scene)
     {
         scene.AddAdObjects();
+        scene.AddAdTimer();
         scene.AddMainCamera();
         scene.AddBackground("splash");
         scene.AddBgSound();

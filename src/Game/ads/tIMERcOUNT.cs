@@ -1,0 +1,95 @@
+using System.Collections;
+using System.Globalization;
+using Engine.Core;
+using Engine.Time;
+using Engine.UI;
+
+namespace Game.Ads;
+
+/// <summary>
+/// The persistent advert timer: about once a minute of play it counts down on its panel and then
+/// asks for an interstitial, wherever the player is. The loop runs in scaled time, so the settings
+/// panel (time scale 0) holds it. The first timer survives every load; later copies remove themselves.
+/// </summary>
+public sealed class tIMERcOUNT : Behaviour
+{
+    public const string AdLocationSuffix = "After_70_Sec_Ad";
+    public const string CountdownPrefix = "Showing AD: ";
+
+    public static tIMERcOUNT? instance;
+
+    public SceneObject? ShowingAdPanel;
+    public TextLabel? countdownText;
+
+    /// <summary>Seconds from the start of one cycle to the start of the countdown, plus 3.</summary>
+    public float intervalTime = 60f;
+
+    public int countdownValue = 3;
+
+    public override void Awake()
+    {
+        if (instance is not null && instance != this && !instance.IsDestroyed)
+        {
+            World.DestroyImmediate(SceneObject);
+            return;
+        }
+
+        instance = this;
+        World.DontDestroyOnLoad(SceneObject);
+    }
+
+    public override void Start()
+    {
+        // The switch is read once: a later change of the remote configuration neither starts nor stops the loop.
+        if (AdStateReport.instance is not { IsDestroyed: false } report || report.returnInterstitial())
+        {
+            StartSequence(AdLoop());
+        }
+    }
+
+    private IEnumerator AdLoop()
+    {
+        while (true)
+        {
+            var wait = intervalTime - 3f;
+            World.Log.Info("Timer started, waiting for " + wait.ToString(CultureInfo.InvariantCulture) + " seconds before countdown.");
+            yield return Wait.Seconds(wait);
+            yield return Countdown();
+            ShowAd();
+        }
+    }
+
+    private IEnumerator Countdown()
+    {
+        ShowingAdPanel?.SetActive(true);
+        for (var n = countdownValue; n >= 0; n--)
+        {
+            var number = n.ToString(CultureInfo.InvariantCulture);
+            if (countdownText is not null)
+            {
+                countdownText.Text = CountdownPrefix + number;
+            }
+
+            World.Log.Info("Countdown: " + number);
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    private void ShowAd()
+    {
+        ShowingAdPanel?.SetActive(false);
+        World.Log.Info("Ad is being shown now.");
+        var scene = World.Scenes.ActiveSceneName;
+        World.Log.Info("Current Scene Name: " + scene);
+        if (MobAdsNetwork.instance is { IsDestroyed: false } manager)
+        {
+            manager.ShowInterstitial(scene + AdLocationSuffix);
+        }
+        else
+        {
+            World.Log.Warning("MobAdsNetwork instance is null. Unable to show ad.");
+        }
+
+        World.Log.Info("Ad Debug ID: " + World.Device.NewGuid().ToString());
+    }
+}
