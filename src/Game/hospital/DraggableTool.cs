@@ -54,6 +54,9 @@ public abstract class DraggableTool : Behaviour
     /// <summary>True while one of the member's drag gates holds: the tool stays where it is.</summary>
     protected virtual bool DragGateHolds => false;
 
+    /// <summary>The object a press measures the grab offset from: the tool itself, or a member's hand.</summary>
+    protected virtual Transform GrabAnchor => Transform;
+
     public override void OnMouseDown()
     {
         held = false;
@@ -73,7 +76,7 @@ public abstract class DraggableTool : Behaviour
             return;
         }
 
-        offset = Transform.Position - p;
+        offset = GrabAnchor.Position - p;
 
         // A paused idle bounce or unfinished move is never resumed: the tool now belongs to the pointer.
         World.Tweens.Pause(Transform);
@@ -90,8 +93,7 @@ public abstract class DraggableTool : Behaviour
             return;
         }
 
-        var z = KeepsDepthWhileDragged ? Transform.Position.Z : 0f;
-        Transform.Position = new Vector3(p.X + offset.X, p.Y + offset.Y, z);
+        Transform.Position = Follow(p, offset);
         ActionMoveEvent?.Invoke();
     }
 
@@ -120,6 +122,10 @@ public abstract class DraggableTool : Behaviour
 
         Reached(other);
     }
+
+    /// <summary>Where the held tool goes for the pointer's world point: at the grab offset, z forced to 0 unless kept.</summary>
+    protected virtual Vector3 Follow(Vector3 pointer, Vector3 grabOffset) =>
+        new(pointer.X + grabOffset.X, pointer.Y + grabOffset.Y, KeepsDepthWhileDragged ? Transform.Position.Z : 0f);
 
     /// <summary>The member's press gates and extras, in its order; false when a gate holds.</summary>
     protected virtual bool BeforePickUp() => true;
