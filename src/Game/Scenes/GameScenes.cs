@@ -1,6 +1,7 @@
 using Engine.Scenes;
 using Game.Frame;
 using Game.Scenes.Frame;
+using Game.Scenes.Fuel;
 using Game.Scenes.Hospital;
 using Game.Scenes.Vehicles;
 using Game.Scenes.Workshop;
@@ -19,5 +20,6 @@ public static class GameScenes
         .Register(RescueTeamScene.BuildIndex, RescueTeamScene.Name, RescueTeamScene.Build)
         .Register(YardScene.BuildIndex, YardScene.Name, YardScene.Build)
         .Register(HospitalScene.BuildIndex, HospitalScene.Name, HospitalScene.Build)
+        .Register(GasStationScene.BuildIndex, GasStationScene.Name, GasStationScene.Build)
         .Register(LoadingScene.BuildIndex, Loading.LoadingSceneName, LoadingScene.Build);
 }

@@ -146,8 +146,11 @@ public abstract class DraggableTool : Behaviour
     {
     }
 
-    /// <summary>Collider off, back on "UILayer", home over <see cref="ReturnSeconds"/>, collider on again.</summary>
-    private void SendBack(Vector3 home)
+    /// <summary>
+    /// Collider off, back on "UILayer", home over <see cref="ReturnSeconds"/>, collider on again. A member
+    /// with a return of its own overrides it; the tween returned is the move home.
+    /// </summary>
+    protected virtual Tween SendBack(Vector3 home)
     {
         var collider = Collider;
         if (collider is not null)
@@ -156,7 +159,7 @@ public abstract class DraggableTool : Behaviour
         }
 
         ToolLayers.Set(SceneObject, ToolLayers.UILayer);
-        Transform.MoveTo(home, ReturnSeconds).OnComplete(() =>
+        return Transform.MoveTo(home, ReturnSeconds).OnComplete(() =>
         {
             if (collider is { IsDestroyed: false })
             {

@@ -1,0 +1,104 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Time;
+using Engine.Tweens;
+using Game.Frame;
+using Game.Hospital;
+
+namespace Game.Fuel;
+
+/// <summary>
+/// The gas-station scene's controller: it drives the chosen vehicle to the pump, holds the scene's
+/// shared references, and leaves through the loading scene by Next (the chain's next scene) or Skip.
+/// </summary>
+public sealed class GassStationHandler : Behaviour
+{
+    public const int FirstNextScene = 4;
+    public const int SkipScene = 4;
+    public const int VehicleCount = 6;
+    public const float ArrivalSeconds = 3f;
+    public static readonly Vector3 ParkedPlace = new(2.54f, 0f, 0f);
+
+    public static GassStationHandler? instance;
+
+    public List<SceneObject> Truckss = [];
+    public List<Animator> TruksAnimators = [];
+    public List<SceneObject> TruckExastParticals = [];
+
+    /// <summary>One hint per vehicle, shown when it has parked.</summary>
+    public List<SceneObject> Pointers = [];
+
+    /// <summary>The pump, with the collider the latch switches.</summary>
+    public SceneObject? PetrolPump;
+
+    /// <summary>The handles; the first is the nozzle.</summary>
+    public List<SceneObject> Handels = [];
+
+    /// <summary>Objects whose colliders go off once the nozzle is in the tank.</summary>
+    public List<SceneObject> PetrolPumpHandler = [];
+
+    public SceneObject? Pipe;
+    public SceneObject? Bar;
+    public SceneObject? NextBtn;
+    public SceneObject? SkipButtonBtn;
+    public int Vehical_Selection;
+
+    /// <summary>The build index Next loads.</summary>
+    public int NextSceneValue = FirstNextScene;
+
+    public override void Start()
+    {
+        var selection = GameManager.Instance.SelectionHandler;
+        if (selection is >= 0 and < VehicleCount)
+        {
+            NextSceneValue = selection + FirstNextScene;
+        }
+
+        Vehical_Selection = selection;
+        SkipButtonBtn?.SetActive(World.Settings.GetInt(SettingsKeys.LevelSelection) >= 2);
+        instance = this;
+        GameManager.Instance.TireRotation = true;
+        var vehicle = Truckss.ElementAtOrDefault(Vehical_Selection);
+        vehicle.Show();
+        var sounds = SoundManager.instance;
+        sounds?.PlayLoop(sounds.wiper);
+        vehicle?.Transform.LocalMoveTo(ParkedPlace, ArrivalSeconds).SetEase(Ease.Linear).OnComplete(Parked);
+    }
+
+    public void NextBtnFun()
+    {
+        var sounds = SoundManager.instance;
+        sounds?.PlayEffect(sounds.buttonClick);
+        StartSequence(LoadNext());
+    }
+
+    public void SkipButton()
+    {
+        var sounds = SoundManager.instance;
+        sounds?.PlayEffect(sounds.buttonClick);
+        Loading.LoadFromActiveScene(SkipScene);
+    }
+
+    private void Parked()
+    {
+        SoundManager.instance?.StopLoop();
+        var animator = TruksAnimators.ElementAtOrDefault(Vehical_Selection);
+        if (animator is not null)
+        {
+            animator.Enabled = false;
+        }
+
+        TruckExastParticals.ElementAtOrDefault(Vehical_Selection).Hide();
+        Pointers.ElementAtOrDefault(Vehical_Selection).Show();
+        Bar.Show();
+        GameManager.Instance.TireRotation = false;
+    }
+
+    private IEnumerator LoadNext()
+    {
+        yield return Wait.RealSeconds(0.4f);
+        Loading.LoadFromActiveScene(NextSceneValue);
+    }
+}

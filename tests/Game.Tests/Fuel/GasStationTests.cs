@@ -1,0 +1,214 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Frame;
+using Game.Fuel;
+using Game.Scenes.Fuel;
+
+namespace Game.Tests.Fuel;
+
+public sealed class GasStationTests
+{
+    private const string Script = "gas-station.txt";
+
+    private static HeadlessHost Station(int vehicle = 0, int levelSelection = 0) =>
+        FuelPlay.Open(GasStationScene.BuildIndex, vehicle, h => h.World.Settings.SetInt(SettingsKeys.LevelSelection, levelSelection));
+
+    private static GassStationHandler Handler => GassStationHandler.instance!;
+
+    private static Transform Nozzle(HeadlessHost host) => host.Get("Handels[0]").Transform;
+
+    [Fact]
+    public void Played_to_its_end_Next_shows_once_the_bar_is_full_and_loads_the_next_scene_through_the_loading_scene()
+    {
+        var host = Station();
+        var fill = host.Active<TriggerCheck>("Tank").bar!;
+        float? fullAt = null;
+        float? nextAt = null;
+        var scenes = new List<string>();
+        FuelPlay.Play(host, Script, 50f, () =>
+        {
+            if (host.World.Scenes.ActiveSceneIndex == GasStationScene.BuildIndex)
+            {
+                fullAt ??= fill.FillAmount >= 1f ? host.World.Clock.Time : null;
+                nextAt ??= host.World.Find("NextBtn") is not null ? host.World.Clock.Time : null;
+            }
+
+            if (scenes.LastOrDefault() != host.World.Scenes.ActiveSceneName)
+            {
+                scenes.Add(host.World.Scenes.ActiveSceneName);
+            }
+        });
+
+        Assert.NotNull(fullAt);
+        Assert.NotNull(nextAt);
+
+        // The meter stops 1 s after the bar is full, the handles take 1 s home and the vehicle 3 s away.
+        Assert.InRange(nextAt!.Value - fullAt!.Value, 4.9f, 5.2f);
+        Assert.Equal(["7_GasStation", Loading.LoadingSceneName, "4_TownRoad"], scenes);
+        Assert.Equal(4, host.World.Scenes.ActiveSceneIndex);
+    }
+
+    [Fact]
+    public void The_vehicle_parks_in_3_s_then_its_hint_and_the_bar_show_and_the_wheels_stop()
+    {
+        var host = Station();
+        Assert.True(GameManager.Instance.TireRotation);
+        Assert.False(host.Shown("Bar"));
+        host.Run(3.05f);
+        Assert.Equal(GassStationHandler.ParkedPlace, host.Get("Truckss[0]").Transform.LocalPosition);
+        Assert.True(host.Shown("Bar"));
+        Assert.True(host.Shown("LatchHint"));
+        Assert.False(host.Get<Animator>("Vehicle[0]").Enabled);
+        Assert.False(host.Shown("Truckss[1]"));
+        Assert.False(GameManager.Instance.TireRotation);
+    }
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(3, 7)]
+    [InlineData(5, 9)]
+    public void Next_goes_to_4_plus_the_chosen_vehicle(int vehicle, int next)
+    {
+        Station(vehicle);
+        Assert.Equal(next, Handler.NextSceneValue);
+        Assert.Equal(vehicle, Handler.Vehical_Selection);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void Skip_shows_only_to_players_past_their_first_hospital_level(int levelSelection, bool shown)
+    {
+        var host = Station(levelSelection: levelSelection);
+        Assert.Equal(shown, host.Shown("SkipButtonBtn"));
+    }
+
+    [Fact]
+    public void Skip_goes_to_scene_4_through_the_loading_scene()
+    {
+        var host = Station(vehicle: 3, levelSelection: 2);
+        host.TapObject("SkipButtonBtn");
+        Assert.Equal(Loading.LoadingSceneName, host.World.Scenes.ActiveSceneName);
+        Assert.Equal(4, Loading.SceneToLoad);
+        Assert.Equal(GasStationScene.Name, Loading.SceneName);
+        host.Run(7.5f);
+        Assert.Equal(4, host.World.Scenes.ActiveSceneIndex);
+    }
+
+    [Fact]
+    public void The_latch_switches_the_pump_on_off_and_on_again()
+    {
+        var host = Station();
+        host.Run(3.1f);
+        var pump = host.Get<BoxCollider2D>("PetrolPump");
+        var states = new List<(bool Pump, bool On, bool Off, bool Hint)>();
+        for (var tap = 0; tap < 3; tap++)
+        {
+            host.TapObject("HolderTrigger");
+            states.Add((pump.Enabled, host.Shown("On"), host.Shown("Off"), host.Shown("PumpHint")));
+        }
+
+        Assert.Equal([(true, true, false, true), (false, false, true, false), (true, true, false, true)], states);
+    }
+
+    [Fact]
+    public void A_tap_beside_the_pump_hides_its_hint_but_leaves_the_nozzle_in_its_holder()
+    {
+        var host = Station();
+        host.Run(3.1f);
+        host.TapObject("HolderTrigger");
+        Assert.False(host.Shown("LatchHint"));
+        Assert.True(host.Shown("PumpHint"));
+        host.TapWorld(new Vector2(-6f, 3f));
+        host.Run(1.2f);
+        Assert.False(host.Shown("PumpHint"));
+        Assert.Equal(TriggerCheck.HandleHome, Nozzle(host).LocalPosition);
+        Assert.True(host.Get<BoxCollider2D>("PetrolPump").Enabled);
+    }
+
+    [Fact]
+    public void The_switched_on_pump_drops_the_nozzle_to_its_place_with_a_bounce_and_switches_itself_off()
+    {
+        var host = Station();
+        host.Run(3.1f);
+        host.TapObject("PetrolPump");
+        Assert.Equal(TriggerCheck.HandleHome, Nozzle(host).LocalPosition);
+
+        host.TapObject("HolderTrigger");
+        host.TapObject("PetrolPump");
+        host.Run(1.05f);
+        Assert.Equal(GassStationOnclick.ChosenHandleForward, Nozzle(host).LocalPosition);
+        Assert.False(host.Get<BoxCollider2D>("PetrolPump").Enabled);
+    }
+
+    [Fact]
+    public void The_nozzle_tilts_while_held_then_straightens_and_glides_home_on_release()
+    {
+        var host = Station();
+        host.Run(3.1f);
+        var nozzle = Nozzle(host);
+        var rest = nozzle.Position;
+        host.PointerDown(host.ScreenPositionOf(nozzle.SceneObject));
+        host.StepFrame();
+        Assert.Equal(PumpDrag.HeldTilt, nozzle.LocalEulerAngles.Z, 3);
+        Assert.Equal("DragLayer", nozzle.SceneObject.GetRequiredComponent<SpriteRenderer>().SortingLayerName);
+        host.PointerMove(host.ToScreen(new Vector2(3f, 2.5f)));
+        host.StepFrame();
+        host.PointerUp();
+        host.StepFrame();
+        Assert.True(host.Get("Obj").ActiveSelf is false);
+
+        host.Run(0.5f);
+        Assert.Equal(0f, nozzle.LocalEulerAngles.Z, 3);
+        Assert.NotEqual(rest, nozzle.Position);
+        host.Run(0.15f);
+        Assert.Equal(rest, nozzle.Position);
+        Assert.Equal(FuelLayers.Op, nozzle.SceneObject.GetRequiredComponent<SpriteRenderer>().SortingLayerName);
+        Assert.True(nozzle.SceneObject.GetRequiredComponent<BoxCollider2D>().Enabled);
+    }
+
+    [Fact]
+    public void In_the_tank_the_nozzle_snaps_to_its_vehicle_place_and_the_meter_runs_past_100_and_wraps_before_it_stops()
+    {
+        var host = Station(vehicle: 2);
+        FuelPlay.Play(host, FuelPlay.Lines(Script, 6), 8f);
+        var meter = host.Get<PriceCounter>("PriceCounter");
+        Assert.True(GameManager.Instance.IScheckForPump);
+        Assert.True(PumpDrag.IsCheck);
+        Assert.True(meter.isRunning);
+        Assert.Equal(TriggerCheck.NozzlePlaces[2], Nozzle(host).LocalPosition);
+        Assert.False(host.Get<BoxCollider2D>("Vehicle[2]").Enabled);
+        Assert.False(host.Get<BoxCollider2D>("HolderTrigger").Enabled);
+
+        // About 11.2 s to fill, then 1 s of real time before the meter stops: 122 units, wrapped once.
+        host.RunUntil(() => !meter.isRunning, 14f);
+        Assert.InRange(meter.currentValue, 20f, 25f);
+        Assert.Equal(meter.currentValue.ToString("F2", System.Globalization.CultureInfo.InvariantCulture), meter.timerText!.Text);
+        Assert.False(host.World.Find("SettingOpenButton")!.GetRequiredComponent<Button>().Interactable);
+        Assert.NotNull(host.World.Find("Dakancloses"));
+        Assert.Null(host.World.Find("DakanOpen"));
+    }
+
+    [Fact]
+    public void A_second_contact_of_the_nozzle_does_not_restart_the_filling()
+    {
+        var host = Station();
+        FuelPlay.Play(host, FuelPlay.Lines(Script, 6), 8f);
+        var tank = host.Active<TriggerCheck>("Tank");
+        host.Run(2f);
+        var fill = tank.bar!.FillAmount;
+        var meter = host.Get<PriceCounter>("PriceCounter").currentValue;
+
+        tank.OnTriggerEnter2D(Nozzle(host).SceneObject.GetRequiredComponent<BoxCollider2D>());
+        host.StepFrame();
+        Assert.True(tank.bar.FillAmount >= fill);
+        Assert.True(host.Get<PriceCounter>("PriceCounter").currentValue >= meter);
+        Assert.Equal(TriggerCheck.NozzlePlaces[0], Nozzle(host).LocalPosition);
+    }
+}
