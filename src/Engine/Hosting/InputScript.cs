@@ -4,7 +4,7 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Parses input scripts, one command a line: <c>wait S</c>, <c>tap NAME</c>, <c>hold NAME S</c>,
-/// <c>drag NAME to NAME [S]</c>, <c>key back</c>, <c>expect scene N</c>, <c>expect setting KEY VALUE</c>.
+/// <c>drag NAME to NAME [S] [hold H]</c>, <c>key back</c>, <c>expect scene N</c>, <c>expect setting KEY VALUE</c>.
 /// Blank lines and lines starting with # are skipped. NAME may be quoted to hold spaces.
 /// </summary>
 public static class InputScript
@@ -41,6 +41,8 @@ public static class InputScript
                 return new ScriptCommand.Hold(line, w[1], Seconds(w[2], line));
             case "drag" when w.Count is 4 or 5 && w[2] == "to":
                 return new ScriptCommand.Drag(line, w[1], w[3], w.Count == 5 ? Seconds(w[4], line) : DefaultDragSeconds);
+            case "drag" when w.Count == 7 && w[2] == "to" && w[5] == "hold":
+                return new ScriptCommand.Drag(line, w[1], w[3], Seconds(w[4], line), Seconds(w[6], line));
             case "key" when w.Count == 2:
                 return new ScriptCommand.PressKey(line, w[1]);
             case "expect" when w.Count == 3 && w[1] == "scene":

@@ -9,7 +9,8 @@ public abstract record ScriptCommand(int Line)
 
     public sealed record Hold(int Line, string Target, float Seconds) : ScriptCommand(Line);
 
-    public sealed record Drag(int Line, string From, string To, float Seconds) : ScriptCommand(Line);
+    /// <summary>Presses on From, moves to To over Seconds, keeps the pointer down there for HoldSeconds, releases.</summary>
+    public sealed record Drag(int Line, string From, string To, float Seconds, float HoldSeconds = 0f) : ScriptCommand(Line);
 
     public sealed record PressKey(int Line, string Name) : ScriptCommand(Line);
 

@@ -50,7 +50,7 @@ public sealed class ScriptRunner
                 ScriptCommand.WaitFor w => Frames(w.Seconds),
                 ScriptCommand.Tap t => Press(t.Line, t.Target, t.Target, 0f, hold: 0f),
                 ScriptCommand.Hold h => Press(h.Line, h.Target, h.Target, 0f, h.Seconds),
-                ScriptCommand.Drag d => Press(d.Line, d.From, d.To, d.Seconds, hold: 0f),
+                ScriptCommand.Drag d => Press(d.Line, d.From, d.To, d.Seconds, d.HoldSeconds),
                 ScriptCommand.PressKey k => PressKey(k),
                 ScriptCommand.ExpectScene e => Expect(e.Line, SceneMatches(e.Scene), $"expected scene {e.Scene}, but the scene is {world.Scenes.ActiveSceneIndex} '{world.Scenes.ActiveSceneName}'"),
                 ScriptCommand.ExpectSetting s => Expect(s.Line, SettingMatches(s.SettingKey, s.Value), $"expected setting {s.SettingKey} = {s.Value}, but it is {Describe(s.SettingKey)}"),

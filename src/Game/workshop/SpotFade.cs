@@ -41,7 +41,9 @@ public abstract class SpotFade : Behaviour
 
     public override void OnTriggerExit2D(Collider2D other)
     {
-        if (!other.SceneObject.CompareTag(SpotTag) || fadeCoroutine is not { IsRunning: true })
+        // Only leaving the spot being faded stops the fade: sliding from one spot onto the next ends the
+        // first contact after the second began, and must not stop the new spot's fade.
+        if (!other.SceneObject.CompareTag(SpotTag) || fadeCoroutine is not { IsRunning: true } || other.GetComponent<SpriteRenderer>() != itemRenderer)
         {
             return;
         }

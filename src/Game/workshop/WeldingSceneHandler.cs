@@ -110,7 +110,7 @@ public sealed class WeldingSceneHandler : Behaviour
         if (FirstWalding is { } torch)
         {
             World.Destroy(torch.GetComponent<BoxCollider2D>());
-            World.Destroy(torch.GetComponent<DraggableTool>());
+            World.Destroy(torch.GetComponent<DragBloodForLevel4>());
             torch.Transform.MoveTo(TorchExit, 1f).OnComplete(() => WeldingMachine?.Transform.MoveTo(ToolPlace, 1f));
         }
 
