@@ -8,10 +8,11 @@ namespace Game.Tests;
 /// <summary>A headless game as a fresh process would start it: statics reset, every scene registered.</summary>
 public static class GameHost
 {
-    public static HeadlessHost Create(bool throwExceptions = true)
+    /// <summary>A fresh game; with a settings file, what it saves lasts beyond this host, as on a device.</summary>
+    public static HeadlessHost Create(bool throwExceptions = true, string? settingsFile = null)
     {
         GameStatics.Reset();
-        var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = throwExceptions });
+        var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = throwExceptions, SettingsFile = settingsFile });
         GameScenes.Register(host.World.Scenes);
         return host;
     }

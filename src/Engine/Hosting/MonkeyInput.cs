@@ -43,20 +43,20 @@ public sealed class MonkeyInput
         var roll = random.NextDouble();
         return roll switch
         {
-            < 0.45 => Tap(Target()),
-            < 0.65 => Hold(Target(), 0.2f + (float)(random.NextDouble() * 2.5)),
-            < 0.88 => Drag(Target(), Target(), 0.2f + (float)(random.NextDouble() * 1.5)),
+            < 0.45 => Tap(Target(IsTouchable)),
+            < 0.65 => Hold(Target(IsTouchable), 0.2f + (float)(random.NextDouble() * 2.5)),
+            < 0.88 => Drag(Target(IsDraggable), Target(IsDraggable), 0.2f + (float)(random.NextDouble() * 1.5)),
             < 0.91 => Back(),
             _ => Idle(0.1f + (float)(random.NextDouble() * 1.5)),
         };
     }
 
-    /// <summary>Half the time a live object's place, else anywhere on the screen.</summary>
-    private Vector2 Target()
+    /// <summary>Half the time the place of a live object of the kind asked for, else anywhere on the screen.</summary>
+    private Vector2 Target(Func<SceneObject, bool> kind)
     {
         if (random.NextDouble() < 0.5)
         {
-            var candidates = world.AllObjects().Where(o => o.ActiveInHierarchy && IsTouchable(o)).ToArray();
+            var candidates = world.AllObjects().Where(o => o.ActiveInHierarchy && kind(o)).ToArray();
             if (candidates.Length > 0)
             {
                 var at = ScreenLocator.Of(world, candidates[random.Next(candidates.Length)]);
@@ -71,7 +71,10 @@ public sealed class MonkeyInput
     }
 
     private static bool IsTouchable(SceneObject o) =>
-        o.GetComponent<UI.Selectable>() is { IsActiveAndEnabled: true } || o.GetComponent<Physics.Collider2D>() is { IsActiveAndEnabled: true };
+        o.GetComponent<UI.Selectable>() is { IsActiveAndEnabled: true } || IsDraggable(o);
+
+    /// <summary>Drags go from collider to collider, so tools reach their targets now and then (parts their slots).</summary>
+    private static bool IsDraggable(SceneObject o) => o.GetComponent<Physics.Collider2D>() is { IsActiveAndEnabled: true };
 
     private IEnumerable<bool> Tap(Vector2 at)
     {
