@@ -73,10 +73,10 @@ public sealed class DeviceServices(Log log, ILinkOpener? linkOpener, Action? qui
 
     public Guid NewGuid() => Guid.NewGuid();
 
-    /// <summary>Asks the world to end the app.</summary>
     /// <summary>In kiosk mode (classrooms) the game cannot end itself; a grown-up closes the window.</summary>
     public bool QuitDisabled { get; set; }
 
+    /// <summary>Asks the world to end the app, unless quitting is disabled.</summary>
     public void Quit()
     {
         if (QuitDisabled)

@@ -11,7 +11,7 @@ namespace Game.Frame;
 
 /// <summary>
 /// The main menu: Play, the privacy popup with its two links, rate-us, and the exit question on the
-/// back key. Everything that leaves the game waits for the grown-up check first.
+/// back key (not in kiosk mode). Everything that leaves the game waits for the grown-up check first.
 /// </summary>
 public sealed class _1MainMenu : Behaviour
 {
@@ -63,7 +63,8 @@ public sealed class _1MainMenu : Behaviour
             World.Settings.SetInt(SettingsKeys.P, 0);
         }
 
-        if ((World.Input.GetKeyUp(Key.Escape) || World.Input.GetKeyUp(Key.Back)) && !Game.ForUI)
+        // In kiosk mode the game cannot quit, so there is nothing to ask.
+        if ((World.Input.GetKeyUp(Key.Escape) || World.Input.GetKeyUp(Key.Back)) && !Game.ForUI && !World.Device.QuitDisabled)
         {
             Game.ForUI = true;
             ButtonSounds.Click();

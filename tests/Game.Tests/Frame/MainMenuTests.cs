@@ -86,6 +86,22 @@ public sealed class MainMenuTests
         Assert.True(host.World.QuitRequested);
     }
 
+    [Fact]
+    public void In_kiosk_mode_the_back_key_asks_nothing_and_the_menu_plays_on()
+    {
+        var (host, sounds) = Menu();
+        host.World.Device.QuitDisabled = true;
+        host.PressKey(Key.Escape);
+        host.PressKey(Key.Back);
+        Assert.False(Shown(host, "ExitPopup"));
+        Assert.False(GameManager.Instance.ForUI);
+        Assert.Empty(sounds);
+
+        host.TapObject("PlayBtn");
+        Assert.True(host.RunUntil(() => host.World.Scenes.ActiveSceneName == Loading.LoadingSceneName, 0.5f));
+        Assert.False(host.World.QuitRequested);
+    }
+
     [Theory]
     [InlineData("PolicyBtn")]
     [InlineData("SettingOpenButton")]
