@@ -5,6 +5,7 @@ using Engine.Storage;
 using Game;
 using Game.Scenes;
 using Game.Services;
+using Game.Sounds;
 
 namespace App;
 
@@ -51,7 +52,10 @@ public static class GameLauncher
         GameServices.Install(world, dataFolder);
         world.Device.QuitDisabled = options.Kiosk;
         GameScenes.Register(world.Scenes);
-        if (!StartScene(world, options.Scene, errors))
+
+        // Every sound is made on the other cores while the window opens; the first scene waits for the rest.
+        SoundBank.Shared.StartMakingAll();
+        if (!StartScene(world, options.Scene, errors, buildNow: options.Headless))
         {
             return 2;
         }
@@ -75,7 +79,8 @@ public static class GameLauncher
         return result;
     }
 
-    private static bool StartScene(World world, string? scene, TextWriter errors)
+    /// <summary>Asks for the first scene; the window builds it once it is open, a headless run at once.</summary>
+    private static bool StartScene(World world, string? scene, TextWriter errors, bool buildNow)
     {
         var ok = scene is null ? world.Scenes.LoadScene(0)
             : int.TryParse(scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index) ? world.Scenes.LoadScene(index)
@@ -86,7 +91,11 @@ public static class GameLauncher
             return false;
         }
 
-        world.Scenes.ApplyPendingLoad();
+        if (buildNow)
+        {
+            world.Scenes.ApplyPendingLoad();
+        }
+
         return true;
     }
 

@@ -127,4 +127,17 @@ public class SoundBankTests
         Assert.Equal(new[] { "a", "b" }, clips.Select(clip => clip.Name).Order());
         Assert.All(clips, clip => Assert.Same(clip, bank.Get(clip.Name)));
     }
+
+    [Fact]
+    public void MakeAllDrawsTheSameSamplesSideBySideAsOneAtATime()
+    {
+        var recipes = SoundCatalog.All.Where((_, i) => i % 7 == 0).ToArray();
+        var alone = new SoundBank(recipes);
+        var first = alone.Get(recipes[1].Name);
+
+        var together = new SoundBank(recipes).MakeAll();
+
+        Assert.Same(first, alone.MakeAll().Single(c => c.Name == first.Name));
+        Assert.All(together, clip => Assert.Equal(alone.Get(clip.Name).Samples, clip.Samples));
+    }
 }
