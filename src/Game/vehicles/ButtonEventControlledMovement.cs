@@ -57,6 +57,9 @@ public sealed class ButtonEventControlledMovement : Behaviour
     /// <summary>Build index loaded 1.5 s after the finish.</summary>
     public int SceneNo;
 
+    /// <summary>Tell the road's engine-fade zones (<see cref="OntrigereForSoundsOFf"/>) whether the pedal is held.</summary>
+    public bool FadingEffectAdd;
+
     public bool UseSound;
     public bool SpecialCase;
     public int coun;
@@ -90,6 +93,11 @@ public sealed class ButtonEventControlledMovement : Behaviour
 
     public void MoveForward()
     {
+        if (FadingEffectAdd)
+        {
+            OntrigereForSoundsOFf.ONCRace = true;
+        }
+
         SetConstructing(true);
         if (World.Settings.GetInt(SettingsKeys.Music) == 1 && coun == 0)
         {
@@ -120,6 +128,11 @@ public sealed class ButtonEventControlledMovement : Behaviour
 
     public void PointerUpForward()
     {
+        if (FadingEffectAdd)
+        {
+            OntrigereForSoundsOFf.ONCRace = false;
+        }
+
         if (SpecialCase)
         {
             Sounds?.StopLoop();

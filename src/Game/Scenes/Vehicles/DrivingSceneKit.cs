@@ -1,0 +1,70 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Cleaning;
+using Game.Frame;
+using Game.Fuel;
+using Game.Scenes.Kit;
+using Game.Vehicles;
+
+namespace Game.Scenes.Vehicles;
+
+/// <summary>The pieces the field work, the train route and the free drives share.</summary>
+public static class DrivingSceneKit
+{
+    /// <summary>
+    /// What every one of these scenes starts with: its <see cref="MudSceneHandler"/> (banners and the
+    /// Next loads), the fitted camera, music, the sound manager and the level-started marker.
+    /// </summary>
+    public static SoundManager AddDrivingBasics(this Scene scene, string levelName)
+    {
+        scene.Add("MudSceneHandler").With<MudSceneHandler>();
+        scene.AddMainCamera().With<CameraPropertiesCheck>();
+        scene.AddBgSound();
+        var sounds = scene.AddSoundManager().GetRequiredComponent<SoundManager>();
+        scene.Add("LevelStarted").With<CallEvent>(e =>
+        {
+            e.Started = true;
+            e.EvenName = levelName;
+        });
+        return sounds;
+    }
+
+    /// <summary>A driver who sits still while waiting and bobs along while driving ("Istrue").</summary>
+    public static SceneObject WithDriverLook(this SceneObject person) =>
+        person.With<Animator>(a => a
+            .State("Waiting", AnimationKind.Bob, s =>
+            {
+                s.Amplitude = 0.02f;
+                s.Frequency = 0.7f;
+            })
+            .State("Driving", AnimationKind.Walk, s =>
+            {
+                s.Amplitude = 0.03f;
+                s.Frequency = 2.5f;
+            })
+            .Toggle(ScriptedMove.DrivingParameter, "Waiting", "Driving"));
+
+    /// <summary>An arrow by the way that says "this way"; the drivers hide both at a finish.</summary>
+    public static SceneObject AddRouteMarker(this SceneObject root, string name, float x, float y) =>
+        root.AddSprite(name, "arrow_hint", x, y, 0.9f, 1.12f, "Foreground")
+            .Rotated(90f)
+            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f));
+
+    /// <summary>A taut cable drawn from one point to another, wherever they move.</summary>
+    public static SceneObject AddCable(this SceneObject root, string name, Transform from, Transform to, float width, string layer, int order) =>
+        root.AddChild(name)
+            .With<LineRenderer>(l =>
+            {
+                l.SetWidth(width);
+                l.SetColor(Palette.Ink);
+                l.SortingLayerName = layer;
+                l.SortingOrder = order;
+            })
+            .With<HoseLine>(h =>
+            {
+                h.From = from;
+                h.To = to;
+                h.Sag = 0f;
+            });
+}
