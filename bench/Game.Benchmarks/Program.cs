@@ -1,3 +1,18 @@
 using BenchmarkDotNet.Running;
+using Game.Benchmarks.Scenes;
+using Game.Benchmarks.Startup;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// Three measures are single runs rather than timed benchmarks: "memory", "startup" and "frames".
+return args switch
+{
+    ["memory", .. var how] => SceneMemoryMeasure.Run(how is ["window"], Console.Out),
+    ["startup", ..] => StartupMeasure.Run(Console.Out),
+    ["frames", .. var scenes] => DesktopFrameMeasure.Run(scenes, Console.Out),
+    _ => RunBenchmarks(args),
+};
+
+static int RunBenchmarks(string[] args)
+{
+    BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    return 0;
+}

@@ -1,0 +1,73 @@
+using Engine.Core;
+using Engine.Device;
+using Engine.Hosting;
+using Engine.Storage;
+using Game.Frame;
+using Game.Scenes;
+using Game.Services;
+
+namespace Game.Benchmarks.Scenes;
+
+/// <summary>
+/// A fresh game as the app sets it up, headless: statics reset, settings in a temporary folder, the
+/// advert and analytics services with networks that answer at once, every scene registered, the
+/// splash played to the menu so the kept objects (ad manager, ad timer, music) are in place.
+/// </summary>
+internal sealed class BenchGame : IDisposable
+{
+    private const float Quick = 0.05f;
+
+    private readonly string folder;
+
+    public BenchGame()
+    {
+        folder = Directory.CreateTempSubdirectory("bench-game-").FullName;
+        GameStatics.Reset();
+        Host = new HeadlessHost(new WorldOptions { SettingsFile = Path.Combine(folder, SettingsStore.DefaultFileName) });
+        GameScenes.Register(Host.World.Scenes);
+        Host.World.Device.ReachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
+        var services = GameServices.Install(Host.World, folder, new ServiceSettings
+        {
+            Primary = new NetworkSettings { InitSeconds = Quick, LoadSeconds = Quick },
+            Video = new NetworkSettings { InitSeconds = Quick, LoadSeconds = Quick },
+            AnalyticsInitSeconds = Quick,
+            RemoteConfigDelaySeconds = Quick,
+        });
+        services.Consent.Give(ConsentAnswer.NotPersonalised);
+        Host.Start(0);
+        Host.RunUntil(() => Host.World.Scenes.ActiveSceneIndex != 0, 10f);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    /// <summary>The registered build indices, in order.</summary>
+    public static IEnumerable<int> SceneIndices()
+    {
+        var world = new World();
+        GameScenes.Register(world.Scenes);
+        return world.Scenes.Definitions.Select(d => d.BuildIndex).ToArray();
+    }
+
+    /// <summary>Opens a scene as the app does with --scene, and lets its first frames run.</summary>
+    public void Open(int buildIndex, int frames = 2)
+    {
+        World.Scenes.LoadScene(buildIndex);
+        World.Scenes.ApplyPendingLoad();
+        Host.StepFrames(frames);
+    }
+
+    public void Dispose()
+    {
+        World.Quit();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder harms nothing.
+        }
+    }
+}
