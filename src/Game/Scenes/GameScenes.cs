@@ -1,5 +1,6 @@
 using Engine.Scenes;
 using Game.Frame;
+using Game.Scenes.Cleaning;
 using Game.Scenes.Frame;
 using Game.Scenes.Fuel;
 using Game.Scenes.Hospital;
@@ -23,5 +24,7 @@ public static class GameScenes
         .Register(GasStationScene.BuildIndex, GasStationScene.Name, GasStationScene.Build)
         .Register(FarmScene.BuildIndex, FarmScene.Name, FarmScene.Build)
         .Register(RailwayScene.BuildIndex, RailwayScene.Name, RailwayScene.Build)
+        .Register(CarWashScene.BuildIndex, CarWashScene.Name, CarWashScene.Build)
+        .Register(DustyTrainScene.BuildIndex, DustyTrainScene.Name, DustyTrainScene.Build)
         .Register(LoadingScene.BuildIndex, Loading.LoadingSceneName, LoadingScene.Build);
 }

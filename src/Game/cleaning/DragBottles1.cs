@@ -8,7 +8,8 @@ namespace Game.Cleaning;
 /// <summary>
 /// The water gun: dragged freely, it carries the spray collider while held. It is grabbed by its
 /// tutorial hand: from the first drag frame its origin is where the hand was, moved by the pointer.
-/// Once the rinse is done (<see cref="GameManager.WaterOff"/>) it no longer reacts.
+/// Once the rinse is done (<see cref="GameManager.WaterOff"/>) it no longer reacts, and once it hangs on
+/// its hook (<see cref="GameManager.Drag"/>) a release leaves it there.
 /// </summary>
 public sealed class DragBottles1 : DraggableTool
 {
@@ -71,6 +72,8 @@ public sealed class DragBottles1 : DraggableTool
         SoundManager.instance?.StopLoop();
         SoundManager.instance?.StopLoop2();
         PointCollider.Hide();
-        return true;
+
+        // A gun hung on its hook stays there: going back to its stand would pull it off again.
+        return !Game.Drag;
     }
 }

@@ -1,0 +1,60 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Cleaning;
+using Game.Frame;
+using Game.Scenes.Kit;
+
+namespace Game.Scenes.Cleaning;
+
+/// <summary>
+/// Build index 11: the chosen vehicle drives into the wash bay, the player foams it with the soap
+/// bottle and rinses it with the water gun, and it drives out clean; the level is saved and the paint
+/// shop follows.
+/// </summary>
+public static class CarWashScene
+{
+    public const int BuildIndex = 11;
+    public const string Name = "11_CarWash";
+
+    public static void Build(Scene scene)
+    {
+        var bay = WashBay.Open(scene);
+        var manager = bay.Manager;
+        var floor = scene.AddFloorWater();
+
+        // The foam is laid over the vehicle this visit washes; every vehicle stops at the same place.
+        var washed = WashVehicles.Of(CleaningSceneManager.VehicleFor(GameManager.Instance.SelectionHandler, GameManager.Instance.Last3));
+        var foam = scene.AddFoam(washed);
+        var hud = WashHud.Add(scene, manager);
+        var foamBurst = scene.Add("FoamBurst").At(WashStage.StopX, -1.6f).WithParticles(FoamKit.FoamBurst).GetRequiredComponent<ParticleSystem>();
+        var shine = scene.Add("ShineBurst").At(WashStage.StopX, -1.2f).WithSparkles(60, 0.26f).GetRequiredComponent<ParticleSystem>();
+        var soap = scene.AddSoapBottle(foam, hud.SoapFill, foamBurst, out var hand);
+        var gun = scene.AddWaterGun(foam, hud.RinseFill, shine, floor);
+        var bucket = scene.AddSprite("Bucket", "bucket", 7.7f, -3.75f, 1.5f, 1.5f, "Vehicle", 2);
+        var cloth = scene.AddSprite("Cloth", "cloth", 6.3f, -4.1f, 1.2f, 1.02f, "Vehicle", 3);
+
+        manager.Trucks = [.. WashVehicles.All.Select(v => AddVehicle(scene, v, foam, bay, hand))];
+        manager.CleaningItems = [soap, gun, bucket, cloth];
+        hud.Fill(manager);
+        scene.AddSettingsPopup();
+    }
+
+    private static SceneObject AddVehicle(Scene scene, WashVehicle vehicle, SceneObject foam, WashBay bay, SceneObject hand)
+    {
+        var root = scene.AddDirtyVehicle(vehicle, foam, out var shake, out var exhaust);
+        return root.With<CleaningSceneAi>(ai =>
+        {
+            ai.Player = root;
+            ai.BeforeMovingTime = WashBay.BeforeMovingSeconds;
+            ai.StartingPoint = bay.Start;
+            ai.TargetPoints = bay.Stop;
+            ai.LastPositioningpoint = bay.Exit;
+            ai.Speed = WashBay.DriveSeconds;
+            ai.TruckAnimator = shake;
+            ai.ExastPartical = exhaust;
+            ai.Pointer = hand;
+            ai.itstrian = vehicle.IsTrain;
+        });
+    }
+}

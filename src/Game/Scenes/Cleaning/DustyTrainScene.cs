@@ -1,0 +1,66 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Cleaning;
+using Game.Frame;
+using Game.Fuel;
+using Game.Scenes.Kit;
+
+namespace Game.Scenes.Cleaning;
+
+/// <summary>
+/// Build index 12: the dusty train rolls into the train wash; the player blasts the mud chunks off
+/// with the water gun, hangs the gun up, wipes the dusty windows with the cloth and taps Next; the
+/// level is saved and the paint shop follows.
+/// </summary>
+public static class DustyTrainScene
+{
+    public const int BuildIndex = 12;
+    public const string Name = "12_DustyTrain";
+
+    public static void Build(Scene scene)
+    {
+        var bay = WashBay.Open(scene);
+        var manager = bay.Manager;
+
+        var canvas = scene.AddCanvas();
+        var (card, _) = canvas.AddStepCard([WashScreen.MudIcon, WashScreen.ClothIcon]);
+        card.SetActive(false);
+        var skip = canvas.AddLeaveButtons(manager);
+        var next = canvas.AddButton("NextButton", Art.Square("next", 150f), 0f, -270f, 150f, 150f, manager.NextBtn)
+            .With<LoopingPulse>().Inactive();
+        var finish = canvas.AddFinish();
+
+        var vehicle = WashVehicles.Of(WashVehicles.TrainNumber);
+        var train = scene.AddDirtyVehicle(vehicle, null, out var shake, out var exhaust);
+        train.AddMudChunks(vehicle);
+        train.AddDustyWindows(vehicle, next);
+        train.With<Petrol_Pump_Ai>(ai =>
+        {
+            ai.Player = train;
+            ai.BeforeMovingTime = WashBay.BeforeMovingSeconds;
+            ai.StartingPoint = bay.Start;
+            ai.TargetPoints = bay.Stop;
+            ai.LastPositioningpoint = bay.Exit;
+            ai.Speed = WashBay.DriveSeconds;
+            ai.TruckAnimator = shake;
+            ai.ExastPartical = exhaust;
+        });
+
+        var bucket = scene.AddSprite("Bucket", "bucket", -7.9f, -3.85f, 1.5f, 1.5f, "Vehicle", 2);
+        var cloth = scene.AddCloth(bay.Camera);
+        scene.AddGunHook(cloth, out var twinkle);
+        var gun = scene.AddMudGun(twinkle);
+
+        // Only the dusty train comes here, so every vehicle number shows it.
+        manager.Trucks = [.. Enumerable.Repeat(train, WashVehicles.All.Count)];
+        manager.CleaningItems = [gun, null, bucket, cloth];
+        manager.Buttons = [card];
+        manager.Bar1 = card;
+        manager.NextButton = next;
+        manager.NextBtnn = finish;
+        manager.SkipButtonBtn = skip;
+        scene.AddSettingsPopup();
+    }
+}
