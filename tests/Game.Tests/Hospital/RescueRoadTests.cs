@@ -66,6 +66,7 @@ public sealed class RescueRoadTests
         });
         Assert.NotNull(contact);
         Assert.False(patient.GetRequiredComponent<BoxCollider2D>().Enabled);
+        Assert.True(Any(host, "FixsittingSoundFad").GetRequiredComponent<FixsittingSoundFad>().OFF);
 
         Play(host, script.Skip(4).Take(1), () =>
         {

@@ -33,6 +33,9 @@ public static class RescueSetUp
     public const float AmbulanceWidth = 4.4f;
     public const float AmbulanceHeight = 2.2f;
 
+    /// <summary>Where the sound fades: the ambulance's front gets there just before the arrival place.</summary>
+    private const float SirenFadeX = -3.8f;
+
     /// <summary>The last trigger: past where the ambulance left the screen, so only driving on reaches it.</summary>
     private static readonly Vector2 HospitalTurnAt = new(14.2f, -2.85f);
 
@@ -109,6 +112,7 @@ public static class RescueSetUp
             a.Canvas = sign;
         });
 
+        AddSirenFade(root);
         var sites = RescueSites.Add(root, controls, script, rig);
         root.AddChild("MainControllerSideHandling").With<MainControllerSideHandling>(m =>
         {
@@ -163,6 +167,16 @@ public static class RescueSetUp
         sign.AddText("ToHospital", "To the hospital!", 0f, 8f, 46f, 460f, 64f).AsTitle().PassThrough();
         return sign;
     }
+
+    /// <summary>A zone just before the accident sites: the ambulance driving into it fades its sound out.</summary>
+    private static void AddSirenFade(SceneObject root) =>
+        root.AddChild("FixsittingSoundFad").At(SirenFadeX, 0f)
+            .With<BoxCollider2D>(c =>
+            {
+                c.IsTrigger = true;
+                c.Size = new Vector2(0.2f, SceneKit.ViewHalfHeight * 2f);
+            })
+            .With<FixsittingSoundFad>();
 
     /// <summary>The hospital sign by the road and the last trigger, beyond where the ambulance left the screen.</summary>
     private static void AddHospitalEnd(SceneObject root, SceneObject controls, SceneObject script, SceneObject rig)
