@@ -22,6 +22,7 @@ public static class GameScenes
         .Register(YardScene.BuildIndex, YardScene.Name, YardScene.Build)
         .Register(HospitalScene.BuildIndex, HospitalScene.Name, HospitalScene.Build)
         .Register(GasStationScene.BuildIndex, GasStationScene.Name, GasStationScene.Build)
+        .Register(PumpDialScene.BuildIndex, PumpDialScene.Name, PumpDialScene.Build)
         .Register(FarmScene.BuildIndex, FarmScene.Name, FarmScene.Build)
         .Register(RailwayScene.BuildIndex, RailwayScene.Name, RailwayScene.Build)
         .Register(CarWashScene.BuildIndex, CarWashScene.Name, CarWashScene.Build)
