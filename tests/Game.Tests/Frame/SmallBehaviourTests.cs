@@ -47,7 +47,7 @@ public sealed class SmallBehaviourTests
     }
 
     [Fact]
-    public void Blinking_swaps_open_and_closed_eyes_and_stops_on_demand()
+    public void Blinking_shows_one_pair_of_eyes_and_stops_closed_on_demand()
     {
         SpriteRenderer open = null!, closed = null!;
         BlinkEffect blink = null!;
@@ -61,8 +61,9 @@ public sealed class SmallBehaviourTests
                 b.Backeyes = [closed];
             });
         });
-        Assert.Equal(0f, open.Color.A);
-        Assert.Equal(1f, closed.Color.A);
+        // The blink times are random: the eyes are open or closed, never both or neither.
+        Assert.Equal(1f, open.Color.A + closed.Color.A);
+        Assert.Contains(open.Color.A, new[] { 0f, 1f });
 
         blink.forceCloseEyes();
         host.Run(3f);
