@@ -19,7 +19,8 @@ public static class VehicleArt
     {
         Road("truck", 120f, 404f), Road("ambulance", 120f, 404f), Road("fire_truck", 116f, 410f), Road("police_car", 118f, 396f),
         Road("bus", 100f, 418f), Road("tanker", 120f, 404f), Road("tow_truck", 120f, 404f), Road("dump_truck", 120f, 404f),
-        Road("cement_mixer", 120f, 404f),
+        Road("cement_mixer", 120f, 404f), Road("ambulance_jeep", 120f, 404f), Road("ambulance_van", 112f, 410f),
+        new Body("broken_car", 440f, 220f, [new Wheel("wheel_small", 104f, 184f, 72f), new Wheel("wheel_small", 336f, 184f, 72f)]),
         new Body("tractor", 480f, 320f, [new Wheel("wheel_big", 130f, 245f, 150f), new Wheel("wheel_small", 392f, 284f, 72f)]),
         new Body("train_engine", 512f, 256f, [Train(100f), Train(250f), Train(390f)]),
         new Body("wagon", 384f, 256f, [Train(100f), Train(284f)]),

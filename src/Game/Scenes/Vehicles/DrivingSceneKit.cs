@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Cleaning;
@@ -50,6 +52,16 @@ public static class DrivingSceneKit
         root.AddSprite(name, "arrow_hint", x, y, 0.9f, 1.12f, "Foreground")
             .Rotated(90f)
             .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f));
+
+    /// <summary>A zone across the road from <paramref name="x"/> on: passed with the pedal held, it fades the engine out.</summary>
+    public static SceneObject AddEngineFadeZone(this SceneObject root, float x) =>
+        root.AddChild("EngineFade").At(x + 0.1f, 0f)
+            .With<BoxCollider2D>(b =>
+            {
+                b.Size = new Vector2(0.2f, SceneKit.ViewHalfHeight * 2f);
+                b.IsTrigger = true;
+            })
+            .With<OntrigereForSoundsOFf>();
 
     /// <summary>A taut cable drawn from one point to another, wherever they move.</summary>
     public static SceneObject AddCable(this SceneObject root, string name, Transform from, Transform to, float width, string layer, int order) =>

@@ -12,8 +12,8 @@ namespace Game.Scenes.Vehicles;
 
 /// <summary>
 /// Build index 4: the town road. <see cref="SceneHandler"/> shows the set-up of the chosen entry:
-/// [0] the muddy delivery drive, [4] the construction drive and [8] the ambulance rescue; the entries
-/// without a road level of their own repeat [0].
+/// [0] the muddy delivery drive, [2] the ambulance test drive, [3] the towing, [4] the construction
+/// drive and [8] the ambulance rescue; the entries without a road level of their own repeat [0].
 /// </summary>
 public static class TownRoadScene
 {
@@ -24,6 +24,9 @@ public static class TownRoadScene
     public const int CarWashIndex = 11;
 
     public const int SetUpCount = 9;
+
+    /// <summary>Where the delivery truck's engine starts to fade, near the end of the road.</summary>
+    public const float EngineFadeX = 6.5f;
 
     public static void Build(Scene scene)
     {
@@ -36,7 +39,18 @@ public static class TownRoadScene
         var delivery = AddMuddyDelivery(scene, scene.Add("TotalTrucks[0]").Inactive());
         var construction = AddConstructionDrive(scene, scene.Add("TotalTrucks[4]").Inactive());
         var rescue = scene.AddRescueSetUp(scene.Add("TotalTrucks[8]").Inactive());
-        picker.TotalTrucks = [.. Enumerable.Range(0, SetUpCount).Select(i => i switch { 4 => construction, RescueSetUp.SetUpIndex => rescue, _ => delivery })];
+
+        // Built after the others: set-ups share object names, and a lookup of an inactive object finds the first one built.
+        var testDrive = scene.AddAmbulanceTestDrive(scene.Add("TotalTrucks[2]").Inactive());
+        var towing = scene.AddTowing(scene.Add("TotalTrucks[3]").Inactive());
+        picker.TotalTrucks = [.. Enumerable.Range(0, SetUpCount).Select(i => i switch
+        {
+            TestDriveSetUp.Entry => testDrive,
+            TowingSetUp.Entry => towing,
+            4 => construction,
+            RescueSetUp.SetUpIndex => rescue,
+            _ => delivery,
+        })];
         scene.AddSettingsPopup();
     }
 
@@ -44,7 +58,8 @@ public static class TownRoadScene
     private static SceneObject AddMuddyDelivery(Scene scene, SceneObject root)
     {
         var look = new DrivingLook("drive_road", "truck", "truck", new Vector2(373f, 77f));
-        scene.AddDrivingSetUp(root, look, CarWashIndex);
+        scene.AddDrivingSetUp(root, look, CarWashIndex).FadingEffectAdd = true;
+        root.AddEngineFadeZone(EngineFadeX);
         foreach (var (x, i) in new[] { -2.2f, 2.4f, 6.2f }.Select((x, i) => (x, i)))
         {
             AddPuddle(root, $"Puddle[{i}]", x, look.GroundY + 0.15f);
