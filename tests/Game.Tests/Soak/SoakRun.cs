@@ -9,12 +9,13 @@ namespace Game.Tests.Soak;
 /// Random play centred on one scene: the game boots as on a device, then the scene opens with one of
 /// the set-ups its chains show, and a seeded monkey taps, holds, drags and presses back until the scene
 /// has had its share of play. The monkey may wander off; after a short while elsewhere the scene opens
-/// again with the next set-up. Every half minute in the scene a child tries to get out (the softlock
-/// check); a quit from the menu starts the app again on the same data folder, as a child would.
+/// again with the next set-up. Every minute and a half in the scene (long enough to get somewhere in
+/// a level) a child tries to get out (the softlock check); a quit from the menu starts the app again
+/// on the same data folder, as a child would.
 /// </summary>
 public sealed class SoakRun
 {
-    public const float CheckEvery = 30f;
+    public const float CheckEvery = 90f;
 
     /// <summary>Long enough for the loading scene to finish and the next scene to be tried a little.</summary>
     public const float AwayLimit = 10f;
