@@ -55,8 +55,11 @@ public sealed class CarWashPlay
 
         // The controller's first frame shows the vehicle, whose own first frame is the next one.
         host.StepFrames(2);
-        return new CarWashPlay(host);
+        return On(host);
     }
+
+    /// <summary>The washing scene already showing in a game, as a chain reaches it.</summary>
+    public static CarWashPlay On(HeadlessHost host) => new(host);
 
     public SceneObject Object(string name) =>
         World.FindIncludingInactive(name) ?? throw new InvalidOperationException($"No object '{name}'.");
@@ -105,6 +108,47 @@ public sealed class CarWashPlay
 
         Host.PointerUp();
         Host.StepFrame();
+    }
+
+    /// <summary>Takes the dusty train's gun and sprays each mud chunk still on the train, left to right; the gun stays held.</summary>
+    public IReadOnlyList<SceneObject> SprayMudChunks()
+    {
+        var tool = Tool<DragBottles1>("Gun");
+        var pointer = Gun.Position2D;
+        Host.PointerDownWorld(pointer);
+        Host.StepFrame();
+        Host.PointerMoveWorld(pointer);
+        Host.StepFrame();
+        var reach = Object("PointCollider").Position2D - pointer;
+        var chunks = Enumerable.Range(0, DustyTrainTools.MudChunks).Select(i => Object($"MudChunk[{i}]")).ToArray();
+        foreach (var chunk in chunks.OrderBy(c => c.Position2D.X).Where(c => c.GetRequiredComponent<BoxCollider2D>().Enabled))
+        {
+            pointer = MovePointer(pointer, chunk.Position2D - reach, () => !tool.IsHeld);
+        }
+
+        return chunks;
+    }
+
+    /// <summary>Takes the gun from where it rests to its hook, still holding it.</summary>
+    public void CarryGunToHook()
+    {
+        var rest = Gun.Position2D;
+        Host.PointerDownWorld(rest);
+        Host.StepFrame();
+        MovePointer(rest, DustyTrainTools.HookPlace - WashStage.GunGrip, () => GameManager.Instance.Drag);
+    }
+
+    /// <summary>Rubs the cloth on one dusty window until it is clean and lets go.</summary>
+    public void WipeWindow(int window)
+    {
+        var cloth = Object("Cloth");
+        var at = cloth.Position2D;
+        Host.PointerDownWorld(at);
+        Host.StepFrame();
+        MovePointer(at, Object($"DustyWindow[{window}]").Position2D);
+        Host.Run(4.4f);
+        Host.PointerUp();
+        Host.Run(0.6f);
     }
 
     /// <summary>The box the foam sprites lie in.</summary>

@@ -22,17 +22,7 @@ public sealed class DustyTrainSceneTests
 
         var knocker = play.Tool<lIPcLEANING>("PointCollider");
         var tool = play.Tool<DragBottles1>("Gun");
-        var pointer = play.Gun.Position2D;
-        play.Host.PointerDownWorld(pointer);
-        play.Host.StepFrame();
-        play.Host.PointerMoveWorld(pointer);
-        play.Host.StepFrame();
-        var reach = play.Object("PointCollider").Position2D - pointer;
-        var chunks = Enumerable.Range(0, DustyTrainTools.MudChunks).Select(i => play.Object($"MudChunk[{i}]")).ToArray();
-        foreach (var chunk in chunks.OrderBy(c => c.Position2D.X).Where(c => c.GetRequiredComponent<BoxCollider2D>().Enabled))
-        {
-            pointer = play.MovePointer(pointer, chunk.Position2D - reach, () => !tool.IsHeld);
-        }
+        var chunks = play.SprayMudChunks();
 
         Assert.Equal(lIPcLEANING.LastPiece, knocker.LipsTrigger);
         Assert.False(tool.IsHeld);
@@ -42,10 +32,7 @@ public sealed class DustyTrainSceneTests
         Assert.All(chunks, c => Assert.True(c.Transform.Position.Y < -5f));
         Assert.True(play.Tool<Engine.Rendering.ParticleSystem>("HookTwinkle").IsPlaying);
 
-        var rest = play.Gun.Position2D;
-        play.Host.PointerDownWorld(rest);
-        play.Host.StepFrame();
-        play.MovePointer(rest, DustyTrainTools.HookPlace - WashStage.GunGrip, () => GameManager.Instance.Drag);
+        play.CarryGunToHook();
         Assert.True(GameManager.Instance.Drag);
         play.Host.PointerUp();
         play.Host.Run(1.1f);
@@ -58,13 +45,7 @@ public sealed class DustyTrainSceneTests
 
         for (var i = 0; i < 3; i++)
         {
-            var at = cloth.Position2D;
-            play.Host.PointerDownWorld(at);
-            play.Host.StepFrame();
-            play.MovePointer(at, play.Object($"DustyWindow[{i}]").Position2D);
-            play.Host.Run(4.4f);
-            play.Host.PointerUp();
-            play.Host.Run(0.6f);
+            play.WipeWindow(i);
         }
 
         Assert.Equal(CleanMirror.LastPatchCount, manager.DustCleaning);
@@ -84,10 +65,7 @@ public sealed class DustyTrainSceneTests
     {
         var play = CarWashPlay.Start(entry: 7, scene: DustyTrainScene.BuildIndex);
         play.Arrive();
-        var rest = play.Gun.Position2D;
-        play.Host.PointerDownWorld(rest);
-        play.Host.StepFrame();
-        play.MovePointer(rest, DustyTrainTools.HookPlace - WashStage.GunGrip, () => GameManager.Instance.Drag);
+        play.CarryGunToHook();
         play.Host.PointerUp();
         play.Host.Run(1.2f);
         var knocked = play.Tool<lIPcLEANING>("PointCollider").LipsTrigger;

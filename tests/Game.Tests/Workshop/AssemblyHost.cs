@@ -40,8 +40,12 @@ public sealed class AssemblyHost
         GameManager.Instance.SelectionHandler = vehicle;
         host.Start(AssemblyScene.BuildIndex);
         host.StepFrame();
-        return new AssemblyHost(host, WorkshopVehicles.Of(vehicle) ?? throw new ArgumentOutOfRangeException(nameof(vehicle)));
+        return On(host, vehicle);
     }
+
+    /// <summary>The assembly already showing in a game, as a chain reaches it.</summary>
+    public static AssemblyHost On(HeadlessHost host, int vehicle) =>
+        new(host, WorkshopVehicles.Of(vehicle) ?? throw new ArgumentOutOfRangeException(nameof(vehicle)));
 
     /// <summary>The part of that name in the shown set-up (other vehicles' wheels share the names).</summary>
     public SceneObject Part(string name) => InSetUp(o => o.Name == name && o.GetComponent<PartDrag>() is not null);

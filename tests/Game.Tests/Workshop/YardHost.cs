@@ -38,6 +38,9 @@ public sealed class YardHost
         return yard;
     }
 
+    /// <summary>The yard already showing in a game, as a chain reaches it.</summary>
+    public static YardHost On(HeadlessHost host, int entry) => new(host, entry);
+
     /// <summary>The named object in the shown set-up.</summary>
     public SceneObject In(string name) =>
         Root.SelfAndDescendants().FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"No '{name}' in {Root.Name}.");
