@@ -30,7 +30,7 @@ public static class ScenePlays
         [11] = Wash,
         [12] = WashDustyTrain,
         [13] = g => g.PlayScript("bag-check.txt"),
-        [15] = g => g.PlayScript("paint-shop.txt"),
+        [15] = Paint,
         [16] = Yard,
     };
 
@@ -105,6 +105,15 @@ public static class ScenePlays
 
         Assert.True(game.RunUntil(() => yard.Shop.NextBtn!.ActiveInHierarchy, 30f), $"Yard set-up {entry}: Next never showed.");
         game.Host.TapObject(yard.Shop.NextBtn!);
+    }
+
+    /// <summary>The paint shop's script, picking the colour the shown vehicle asks for.</summary>
+    private static void Paint(ChainGame game)
+    {
+        var station = WeldingSceneHandler.instance ?? throw new InvalidOperationException("No paint shop controller.");
+        var colour = station.TruckValues_Store[station.CurrentTruck];
+        var script = File.ReadAllText(TestFiles.Script("paint-shop.txt"));
+        game.PlayLines(script.Replace("tap SelectionButtons[0]", $"tap SelectionButtons[{colour}]", StringComparison.Ordinal));
     }
 
     private static void Wash(ChainGame game)
