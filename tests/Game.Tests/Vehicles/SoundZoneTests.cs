@@ -210,4 +210,32 @@ public sealed class SoundZoneTests
         Assert.False(rub.IsPlaying);
         Assert.Equal(1f, rub.Volume);
     }
+
+    [Fact]
+    public void A_welding_spot_sparks_and_hums_while_the_torch_tip_is_on_it()
+    {
+        var host = VehicleRig.Start(scene =>
+        {
+            var sparks = scene.Add("WeldingPartical").Inactive();
+            scene.Add("Torch").At(-5f, 3f).With<Game.Workshop.DragBloodForLevel4>(t => t.WeldingPartical = sparks);
+            Zone<SounDetect>(scene, "Spot", 0f);
+            Mover(scene, "Tip", -5f, SounDetect.TorchTag);
+            Mover(scene, "Elbow", -5f);
+        });
+        host.StepFrame();
+        MoveTo(host, "Elbow", 0f);
+        Assert.True(host.World.Log.Contains("Truee"));
+        Assert.False(host.Get<SounDetect>("Spot").IsInsidePublich);
+
+        MoveTo(host, "Tip", 0f);
+        Assert.True(host.Get<SounDetect>("Spot").IsInsidePublich);
+        Assert.True(host.Object("WeldingPartical").ActiveSelf);
+        Assert.Same(Sounds.Bank(0), Sounds.loopSource!.Clip);
+        Assert.True(Sounds.loopSource.IsPlaying);
+
+        MoveTo(host, "Tip", 5f);
+        Assert.False(host.Get<SounDetect>("Spot").IsInsidePublich);
+        Assert.False(host.Object("WeldingPartical").ActiveSelf);
+        Assert.False(Sounds.loopSource.IsPlaying);
+    }
 }

@@ -3,8 +3,6 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
-using Game.Cleaning;
-using Game.Frame;
 using Game.Fuel;
 using Game.Scenes.Kit;
 using Game.Vehicles;
@@ -14,24 +12,6 @@ namespace Game.Scenes.Vehicles;
 /// <summary>The pieces the field work, the train route and the free drives share.</summary>
 public static class DrivingSceneKit
 {
-    /// <summary>
-    /// What every one of these scenes starts with: its <see cref="MudSceneHandler"/> (banners and the
-    /// Next loads), the fitted camera, music, the sound manager and the level-started marker.
-    /// </summary>
-    public static SoundManager AddDrivingBasics(this Scene scene, string levelName)
-    {
-        scene.Add("MudSceneHandler").With<MudSceneHandler>();
-        scene.AddMainCamera().With<CameraPropertiesCheck>();
-        scene.AddBgSound();
-        var sounds = scene.AddSoundManager().GetRequiredComponent<SoundManager>();
-        scene.Add("LevelStarted").With<CallEvent>(e =>
-        {
-            e.Started = true;
-            e.EvenName = levelName;
-        });
-        return sounds;
-    }
-
     /// <summary>A driver who sits still while waiting and bobs along while driving ("Istrue").</summary>
     public static SceneObject WithDriverLook(this SceneObject person) =>
         person.With<Animator>(a => a

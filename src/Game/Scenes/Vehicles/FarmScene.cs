@@ -47,7 +47,7 @@ public static class FarmScene
 
     public static void Build(Scene scene)
     {
-        scene.AddDrivingBasics(Name);
+        scene.AddLevelBasics(Name);
         scene.AddBackground("farm_field");
         var root = scene.Add("Field");
         AddAnimals(scene);

@@ -60,7 +60,7 @@ public static class RailwayScene
 
     public static void Build(Scene scene)
     {
-        var sounds = scene.AddDrivingBasics(Name);
+        var sounds = scene.AddLevelBasics(Name);
 
         // The train rolls in quietly; the station zone swells the pedal and running sounds up.
         sounds.loopSource!.Volume = 0.4f;
