@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Hosting;
+using Engine.Physics;
 using Game.Cleaning;
 using Game.Frame;
 using Game.Tests.Cleaning;
@@ -14,6 +16,9 @@ namespace Game.Tests.Chains;
 /// </summary>
 public static class ScenePlays
 {
+    /// <summary>World units a child's finger moves in a second.</summary>
+    private const float ChildSpeed = 3f;
+
     /// <summary>The dusty train's windows, each wiped on its own.</summary>
     private const int DustyWindows = 3;
 
@@ -27,6 +32,7 @@ public static class ScenePlays
         [7] = g => g.PlayScript("gas-station.txt"),
         [8] = g => g.PlayScript("pump-dial.txt"),
         [9] = g => g.PlayScript("train-route.txt"),
+        [10] = RubWagon,
         [11] = Wash,
         [12] = WashDustyTrain,
         [13] = g => g.PlayScript("bag-check.txt"),
@@ -105,6 +111,46 @@ public static class ScenePlays
 
         Assert.True(game.RunUntil(() => yard.Shop.NextBtn!.ActiveInHierarchy, 30f), $"Yard set-up {entry}: Next never showed.");
         game.Host.TapObject(yard.Shop.NextBtn!);
+    }
+
+    /// <summary>Rubs the sponge row by row over the grime until the name board shows, colours it once and presses Next.</summary>
+    private static void RubWagon(ChainGame game)
+    {
+        var host = game.Host;
+        var board = host.World.Find("Board") ?? throw new InvalidOperationException("No grime board.");
+        var centre = board.Position2D;
+        var half = board.GetRequiredComponent<BoxCollider2D>().Size / 2f;
+        var sponge = host.World.Find("Sponge") ?? throw new InvalidOperationException("No sponge.");
+        var pointer = sponge.Position2D;
+        host.PointerDownWorld(pointer);
+        host.StepFrame();
+        bool Clean() => host.World.Find("NextBtn") is not null;
+        for (var pass = 0; pass < 4 && !Clean(); pass++)
+        {
+            for (var y = centre.Y - half.Y; y <= centre.Y + half.Y && !Clean(); y += 0.3f)
+            {
+                pointer = SweepTo(game, pointer, new Vector2(centre.X - half.X, y), Clean);
+                pointer = SweepTo(game, pointer, new Vector2(centre.X + half.X, y), Clean);
+            }
+        }
+
+        host.PointerUp();
+        host.StepFrame();
+        Assert.True(game.RunUntil(Clean, 5f), "The wagon never came clean.");
+        game.PlayLines("tap Colour[0]\nwait 0.3\ntap NameBoard\nwait 0.5\ntap NextBtn");
+    }
+
+    /// <summary>Moves the held pointer in a straight line at a child's pace, stopping once <paramref name="until"/> holds.</summary>
+    private static Vector2 SweepTo(ChainGame game, Vector2 from, Vector2 to, Func<bool> until)
+    {
+        var frames = Math.Max(1, (int)(Vector2.Distance(from, to) / (ChildSpeed * game.Host.Step)));
+        for (var i = 1; i <= frames && !until(); i++)
+        {
+            game.Host.PointerMoveWorld(Vector2.Lerp(from, to, (float)i / frames));
+            game.StepFrame();
+        }
+
+        return to;
     }
 
     /// <summary>The paint shop's script, picking the colour the shown vehicle asks for.</summary>
