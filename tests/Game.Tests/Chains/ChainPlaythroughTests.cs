@@ -25,7 +25,7 @@ public sealed class ChainPlaythroughTests
     [InlineData(3, Wash, new[] { 3, 16, 4, 11, 15, 2 })]
     [InlineData(4, Wash, new[] { 3, 16, 4, 11, 15, 2 })]
     [InlineData(5, Wash, new[] { 9, 11, 15, 2 })]
-    [InlineData(6, Wash, new[] { 10, 3, 16, 11, 15, 2 }, Skip = "The old-wagon scene, 10, is not registered yet.")]
+    [InlineData(6, Wash, new[] { 10, 3, 16, 11, 15, 2 })]
     [InlineData(7, DustyTrain, new[] { 12, 15, 2 })]
     [InlineData(8, BagCheck, new[] { 13, 4, 6, 1 })]
     public void A_chain_runs_from_select_through_its_planned_loads_and_unlocks_the_next_entry(int entry, int unlockingScene, int[] loads)
