@@ -27,6 +27,15 @@ public sealed class AssemblyTests
     }
 
     [Fact]
+    public void Each_vehicle_counts_the_parts_of_the_plan()
+    {
+        var a = AssemblyHost.Start(0);
+        Assert.Equal([7, 7, 8, 6, 7, 8, 4], a.Handler.TotalPartsCompletions);
+        Assert.All(Enumerable.Range(0, 7), v =>
+            Assert.Equal(a.Handler.TotalPartsCompletions[v], a.Handler.TotalTrucks[v]!.GetComponentsInChildren<PartDrag>(includeInactive: true).Count()));
+    }
+
+    [Fact]
     public void A_vehicle_number_outside_the_chain_changes_nothing()
     {
         GameStatics.Reset();
