@@ -4,6 +4,7 @@ using Game.Scenes.Cleaning;
 using Game.Scenes.Frame;
 using Game.Scenes.Fuel;
 using Game.Scenes.Hospital;
+using Game.Scenes.Paint;
 using Game.Scenes.Vehicles;
 using Game.Scenes.Workshop;
 
@@ -27,6 +28,7 @@ public static class GameScenes
         .Register(RailwayScene.BuildIndex, RailwayScene.Name, RailwayScene.Build)
         .Register(CarWashScene.BuildIndex, CarWashScene.Name, CarWashScene.Build)
         .Register(DustyTrainScene.BuildIndex, DustyTrainScene.Name, DustyTrainScene.Build)
+        .Register(OldWagonScene.BuildIndex, OldWagonScene.Name, OldWagonScene.Build)
         .Register(PaintShopScene.BuildIndex, PaintShopScene.Name, PaintShopScene.Build)
         .Register(LoadingScene.BuildIndex, Loading.LoadingSceneName, LoadingScene.Build);
 }
