@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.UI;
 using Game.Frame;
 using Game.Scenes.Frame;
 using Game.Scenes.Workshop;
@@ -160,7 +161,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Fitting_both_tow_parts_shows_the_finished_truck_and_locks_the_settings()
+    public void Fitting_both_tow_parts_shows_the_finished_truck_and_leaves_the_way_home_open()
     {
         var yard = YardHost.Start(TowGear);
         yard.Arrive();
@@ -175,7 +176,9 @@ public sealed class ShopTests
         Assert.Equal(TowGearSetUp.PartsToFit, DragForShop.Counter);
         Assert.False(handler.OldProducts[TowGear]!.ActiveSelf);
         Assert.True(handler.Finalproducts[TowGear]!.ActiveSelf);
-        Assert.False(handler.SettingBtn!.Interactable);
+
+        // The tools are still to be stowed: the gear and its Home stay within reach.
+        Assert.True(yard.World.Find("SettingOpenButton")!.GetRequiredComponent<Button>().IsInteractable);
     }
 
     [Fact]

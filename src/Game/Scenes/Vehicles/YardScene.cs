@@ -27,6 +27,9 @@ public static class YardScene
         var shops = ShopSetUps.Add(scene, picker);
         var crates = CrateLoadingSetUp.Add(scene, scene.Add("TotalTrucks[6]").Inactive());
         picker.TotalTrucks = [.. shops, .. Enumerable.Range(shops.Count, SetUpCount - shops.Count).Select(_ => crates)];
-        picker.SettingBtn = scene.AddSettingsPopup().SettingOpenButton;
+
+        // The picker gets no gear to lock: the yard runs no end sequence of its own, and locking it
+        // when the tow gear is fitted would leave a child who has not stowed the tools yet no way home.
+        scene.AddSettingsPopup();
     }
 }
