@@ -131,12 +131,12 @@ public static class ChildEscape
     private static string Cover(World world, Button b) =>
         b.GetComponent<UIRect>() is { } rect && world.UI.Raycast(rect.ScreenCenter) is { } hit ? hit.SceneObject.Name : "nothing (off screen?)";
 
-    /// <summary>What the stuck child sees: for the failure message.</summary>
+    /// <summary>What the stuck child sees, every button on the screen with why it does not help: for the failure message.</summary>
     private static string Describe(World world)
     {
-        var visible = world.All<Button>().Items.Where(b => b.IsInteractable)
-            .Select(b => $"{b.SceneObject.Name}({ArtOf(b) ?? "no picture"}{(IsReachable(world, b) ? "" : $", under {Cover(world, b)}")})");
+        var buttons = world.All<Button>().Items.Where(b => b.SceneObject.ActiveInHierarchy)
+            .Select(b => $"{b.SceneObject.Name}({ArtOf(b) ?? "no picture"}{(!b.IsInteractable ? ", locked" : IsReachable(world, b) ? "" : $", under {Cover(world, b)}")})");
         return string.Create(CultureInfo.InvariantCulture,
-            $"scene {world.Scenes.ActiveSceneName}, ForUI {GameManager.Instance.ForUI}, time scale {world.Clock.TimeScale}, buttons: {string.Join(", ", visible)}");
+            $"scene {world.Scenes.ActiveSceneName}, ForUI {GameManager.Instance.ForUI}, time scale {world.Clock.TimeScale}, buttons: {string.Join(", ", buttons)}");
     }
 }

@@ -38,6 +38,7 @@ public sealed class SoakRun
     private MonkeyInput? monkey;
     private int segment;
     private int variantIndex;
+    private SoakVariant? variant;
 
     private SoakRun(int scene, int seed, float seconds, string folder)
     {
@@ -154,7 +155,7 @@ public sealed class SoakRun
     /// <summary>Opens the scene directly, with the next set-up the chains through it show.</summary>
     private void OpenScene()
     {
-        var variant = new SoakVariant(entries[variantIndex++ % entries.Count], random.Next(SoakVariant.Levels), random.Next(SoakVariant.Ambulances));
+        variant = new SoakVariant(entries[variantIndex++ % entries.Count], random.Next(SoakVariant.Levels), random.Next(SoakVariant.Ambulances));
         variant.Apply();
         report.Variants.Add(variant.ToString());
         host.World.Scenes.LoadScene(scene);
@@ -164,7 +165,7 @@ public sealed class SoakRun
     private void Check()
     {
         var result = ChildEscape.TryLeave(host);
-        report.Checks.Add(result);
+        report.Checks.Add(result.Left || variant is null ? result : result with { Stuck = $"{result.Stuck}; opened with {variant}" });
         report.SimulatedSeconds += result.Seconds;
         NewMonkey();
     }
