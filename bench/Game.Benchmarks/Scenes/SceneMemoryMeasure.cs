@@ -4,10 +4,8 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Rendering;
-using Engine.Storage;
-using Game.Scenes;
+using Game.Benchmarks.Startup;
 using Game.Scenes.Frame;
-using Game.Services;
 
 namespace Game.Benchmarks.Scenes;
 
@@ -65,52 +63,36 @@ public static class SceneMemoryMeasure
         return (first!, Snapshot.Take(game.World));
     }
 
-    private static (Snapshot, Snapshot) InWindow(int[] scenes)
+    private static (Snapshot, Snapshot) InWindow(int[] scenes) => WindowGame.Run(world =>
     {
-        var folder = Directory.CreateTempSubdirectory("bench-memory-").FullName;
-        try
+        var load = FirstLoad(scenes);
+        world.Scenes.LoadScene(SceneOfLoad(load, scenes));
+        var frames = 0;
+        Snapshot? first = null;
+        Snapshot? second = null;
+        new DesktopHost().Run(world, WindowGame.Options(w =>
         {
-            var world = new World(new WorldOptions { SettingsFile = Path.Combine(folder, SettingsStore.DefaultFileName) });
-            GameServices.Install(world, folder);
-            GameScenes.Register(world.Scenes);
-            var load = FirstLoad(scenes);
-            world.Scenes.LoadScene(SceneOfLoad(load, scenes));
-            var frames = 0;
-            Snapshot? first = null;
-            Snapshot? second = null;
-            new DesktopHost().Run(world, new DesktopOptions
+            if (++frames < FramesPerScene)
             {
-                Title = GameInfo.Title,
-                PrintLog = false,
-                BeforeStep = w =>
-                {
-                    if (++frames < FramesPerScene)
-                    {
-                        return true;
-                    }
+                return true;
+            }
 
-                    if (load == FirstCount)
-                    {
-                        first ??= Snapshot.Take(w);
-                    }
-                    else if (load == SecondCount)
-                    {
-                        second = Snapshot.Take(w);
-                        return false;
-                    }
+            if (load == FirstCount)
+            {
+                first ??= Snapshot.Take(w);
+            }
+            else if (load == SecondCount)
+            {
+                second = Snapshot.Take(w);
+                return false;
+            }
 
-                    frames = 0;
-                    w.Scenes.LoadScene(SceneOfLoad(++load, scenes));
-                    return true;
-                },
-            });
-            return (first!, second!);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+            frames = 0;
+            w.Scenes.LoadScene(SceneOfLoad(++load, scenes));
+            return true;
+        }));
+        return (first!, second!);
+    });
 
     private sealed record Snapshot(long Bytes, long Resident, int Objects, int Behaviours, int Sounds, int Renderers, int Scene)
     {

@@ -1,11 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Engine.Core;
 using Engine.Desktop;
 using Engine.Hosting;
-using Engine.Storage;
-using Game.Scenes;
-using Game.Services;
 using Game.Sounds;
 
 namespace Game.Benchmarks.Startup;
@@ -45,47 +41,30 @@ public static class DesktopFrameMeasure
         return 0;
     }
 
-    private static (List<double> Periods, DesktopRunStats Work) Measure(int scene)
+    private static (List<double> Periods, DesktopRunStats Work) Measure(int scene) => WindowGame.Run(world =>
     {
-        var folder = Directory.CreateTempSubdirectory("bench-frames-").FullName;
-        try
+        world.Scenes.LoadScene(scene);
+        var monkey = new MonkeyInput(world, scene + 1);
+        var clock = Stopwatch.StartNew();
+        var periods = new List<double>();
+        var last = 0d;
+        var work = new DesktopHost().Run(world, WindowGame.Options(w =>
         {
-            var world = new World(new WorldOptions { SettingsFile = Path.Combine(folder, SettingsStore.DefaultFileName) });
-            GameServices.Install(world, folder);
-            GameScenes.Register(world.Scenes);
-            world.Scenes.LoadScene(scene);
-            var monkey = new MonkeyInput(world, scene + 1);
-            var clock = Stopwatch.StartNew();
-            var periods = new List<double>();
-            var last = 0d;
-            var work = new DesktopHost().Run(world, new DesktopOptions
+            var now = clock.Elapsed.TotalMilliseconds;
+            if (now > SettleSeconds * 1000d)
             {
-                Title = GameInfo.Title,
-                Seconds = Seconds,
-                PrintLog = false,
-                BeforeStep = w =>
-                {
-                    var now = clock.Elapsed.TotalMilliseconds;
-                    if (now > SettleSeconds * 1000d)
-                    {
-                        periods.Add(now - last);
-                    }
+                periods.Add(now - last);
+            }
 
-                    last = now;
-                    if (w.Scenes.ActiveSceneIndex != scene && !w.Scenes.HasPendingLoad)
-                    {
-                        w.Scenes.LoadScene(scene);
-                    }
+            last = now;
+            if (w.Scenes.ActiveSceneIndex != scene && !w.Scenes.HasPendingLoad)
+            {
+                w.Scenes.LoadScene(scene);
+            }
 
-                    monkey.BeforeStep();
-                    return true;
-                },
-            });
-            return (periods, work);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+            monkey.BeforeStep();
+            return true;
+        }, Seconds));
+        return (periods, work);
+    });
 }

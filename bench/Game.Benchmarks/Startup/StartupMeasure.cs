@@ -1,10 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Engine.Core;
 using Engine.Desktop;
-using Engine.Storage;
-using Game.Scenes;
-using Game.Services;
 using Game.Sounds;
 
 namespace Game.Benchmarks.Startup;
@@ -23,48 +19,33 @@ public static class StartupMeasure
     {
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var entered = DateTime.UtcNow;
-        var folder = Directory.CreateTempSubdirectory("bench-startup-").FullName;
         DateTime? ready = null;
         DateTime? windowOpen = null;
         DateTime? firstFrame = null;
         var calls = 0;
-        DesktopRunStats stats;
-        try
+        var stats = WindowGame.Run(world =>
         {
-            var world = new World(new WorldOptions { SettingsFile = Path.Combine(folder, SettingsStore.DefaultFileName) });
-            GameServices.Install(world, folder);
-            GameScenes.Register(world.Scenes);
             SoundBank.Shared.StartMakingAll();
             world.Scenes.LoadScene(0);
             ready = DateTime.UtcNow;
-            stats = new DesktopHost().Run(world, new DesktopOptions
+
+            // Called before each frame's step: the first call once the window is open, the second
+            // right after the first frame was shown.
+            return new DesktopHost().Run(world, WindowGame.Options(_ =>
             {
-                Title = GameInfo.Title,
-                Seconds = Seconds,
-                PrintLog = false,
-
-                // Called before each frame's step: the first call once the window is open, the second
-                // right after the first frame was shown.
-                BeforeStep = _ =>
+                calls++;
+                if (calls == 1)
                 {
-                    calls++;
-                    if (calls == 1)
-                    {
-                        windowOpen = DateTime.UtcNow;
-                    }
-                    else if (calls == 2)
-                    {
-                        firstFrame = DateTime.UtcNow;
-                    }
+                    windowOpen = DateTime.UtcNow;
+                }
+                else if (calls == 2)
+                {
+                    firstFrame = DateTime.UtcNow;
+                }
 
-                    return true;
-                },
-            });
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+                return true;
+            }, Seconds));
+        });
 
         if (firstFrame is not { } shown)
         {
