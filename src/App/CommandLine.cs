@@ -15,10 +15,16 @@ public static class CommandLine
           --screenshot FILE    save the last frame as a PNG
           --screenshot-at S    take the screenshot at S seconds instead
           --monkey SEED        random taps, holds, drags and back presses
+          --window WxH         open the window at W by H pixels (default 1280x720)
           --kiosk              classroom mode: fullscreen, no way to quit from the game
           --trace              print scene loads, settings writes, sounds and analytics as JSON lines
           --help               show this text
         """;
+
+    public const int MinWindowWidth = 320;
+    public const int MinWindowHeight = 240;
+    public const int MaxWindowWidth = 7680;
+    public const int MaxWindowHeight = 4320;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -37,6 +43,7 @@ public static class CommandLine
                 "--screenshot" => options with { Screenshot = Value() },
                 "--screenshot-at" => options with { ScreenshotAt = Seconds(arg, Value()) },
                 "--monkey" => options with { MonkeySeed = Integer(arg, Value()) },
+                "--window" => options with { Window = WindowSize(arg, Value()) },
                 "--kiosk" => options with { Kiosk = true },
                 "--trace" => options with { Trace = true },
                 "--help" or "-h" => options with { Help = true },
@@ -56,6 +63,20 @@ public static class CommandLine
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0f && float.IsFinite(s)
             ? s
             : throw new FormatException($"{option} needs a number of seconds, not '{value}'.");
+
+    /// <summary>"WIDTHxHEIGHT" in pixels, from a small window up to an 8K screen.</summary>
+    private static (int Width, int Height) WindowSize(string option, string value)
+    {
+        var parts = value.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= MinWindowWidth and <= MaxWindowWidth
+            && height is >= MinWindowHeight and <= MaxWindowHeight
+            ? (width, height)
+            : throw new FormatException(
+                $"{option} needs WIDTHxHEIGHT in pixels from {MinWindowWidth}x{MinWindowHeight} to {MaxWindowWidth}x{MaxWindowHeight}, not '{value}'.");
+    }
 
     private static int Integer(string option, string value) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)

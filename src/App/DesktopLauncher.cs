@@ -23,6 +23,11 @@ public static class DesktopLauncher
                 return !scriptOver();
             },
         };
+        if (options.Window is { } size)
+        {
+            desktop = desktop with { WindowWidth = size.Width, WindowHeight = size.Height };
+        }
+
         new DesktopHost().Run(world, desktop);
         return 0;
     }

@@ -24,4 +24,7 @@ public sealed record LaunchOptions
     public int? MonkeySeed { get; init; }
 
     public bool Kiosk { get; init; }
+
+    /// <summary>The window's starting size in pixels; null keeps the desktop default.</summary>
+    public (int Width, int Height)? Window { get; init; }
 }
