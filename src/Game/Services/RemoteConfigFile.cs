@@ -26,7 +26,9 @@ public static class RemoteConfigFile
         {
             if (!File.Exists(path))
             {
-                return Nothing(log, path, "is missing");
+                // The usual case: no remote values were ever served.
+                log.Info($"No remote configuration at {path}; remote values keep their defaults.");
+                return new Dictionary<string, string>();
             }
 
             if (new FileInfo(path).Length > MaxBytes)

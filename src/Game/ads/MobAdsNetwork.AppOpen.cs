@@ -8,6 +8,11 @@ public sealed partial class MobAdsNetwork
 {
     public void LoadAppOpenAd()
     {
+        if (WaitsForConsent("App open ad"))
+        {
+            return;
+        }
+
         appOpenAd?.Destroy();
         appOpenAd = null;
         if (Primary is not { } primary)

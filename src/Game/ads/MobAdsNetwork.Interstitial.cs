@@ -7,6 +7,11 @@ public sealed partial class MobAdsNetwork
 {
     public void RequestInterstitial1()
     {
+        if (WaitsForConsent("Interstitial ad1"))
+        {
+            return;
+        }
+
         interstitial1?.Destroy();
         interstitial1 = null;
         if (Primary is not { } primary)

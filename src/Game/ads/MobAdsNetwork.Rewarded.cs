@@ -7,6 +7,11 @@ public sealed partial class MobAdsNetwork
 {
     public void CreateAndLoadRewardedAd()
     {
+        if (WaitsForConsent("Rewarded ad"))
+        {
+            return;
+        }
+
         rewardedAd?.Destroy();
         rewardedAd = null;
         if (Primary is not { } primary)

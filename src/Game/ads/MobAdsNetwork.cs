@@ -189,6 +189,21 @@ public sealed partial class MobAdsNetwork : Behaviour
         LoadAppOpenAd();
     });
 
+    /// <summary>
+    /// True while nobody has answered the consent question: the request would only be refused, and
+    /// the answer's initialisation loads every advert anyway.
+    /// </summary>
+    private bool WaitsForConsent(string advert)
+    {
+        if (_consentController is null or { CanRequestAds: true })
+        {
+            return false;
+        }
+
+        Info(advert + " waits for the consent answer.");
+        return true;
+    }
+
     private void Info(string message) => World.Log.Info(message);
 
     private void Error(string message) => World.Log.Error(message);

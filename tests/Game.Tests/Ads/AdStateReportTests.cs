@@ -29,10 +29,10 @@ public sealed class AdStateReportTests
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("{ not json")]
-    [InlineData("[\"false\"]")]
-    public void A_missing_or_malformed_remote_configuration_leaves_every_switch_true_with_a_warning(string? json)
+    [InlineData(null, LogLevel.Info)]
+    [InlineData("{ not json", LogLevel.Warning)]
+    [InlineData("[\"false\"]", LogLevel.Warning)]
+    public void A_missing_or_malformed_remote_configuration_leaves_every_switch_true(string? json, LogLevel level)
     {
         using var ads = AdWorld.Create(prepareFolder: json is null ? null : RemoteConfig(json)).Started(3f);
         var report = AdStateReport.instance!;
@@ -40,7 +40,7 @@ public sealed class AdStateReportTests
         Assert.Equal(
             Enumerable.Repeat(AdStateReport.True, 5),
             new[] { report.BannerHandlerRight, report.BannerHandlerLeft, report.CustomBannerHandler, report.InterstitialHandler, report.OpenAppHandler });
-        Assert.Contains(ads.Host.World.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains(RemoteConfigFile.FileName, StringComparison.Ordinal));
+        Assert.Contains(ads.Host.World.Log.Recent, e => e.Level == level && e.Message.Contains(RemoteConfigFile.FileName, StringComparison.Ordinal));
     }
 
     [Fact]

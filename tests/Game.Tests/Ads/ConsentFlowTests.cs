@@ -38,7 +38,8 @@ public sealed class ConsentFlowTests
         Assert.False(ads.Services.Ads.IsInitialized);
         Assert.False(ads.Services.Video.IsInitialized);
         Assert.Null(ads.Manager.appOpenAd);
-        Assert.True(ads.Host.World.Log.Contains("app open ad failed to load an ad with error : NO_CONSENT"));
+        Assert.True(ads.Host.World.Log.Contains("App open ad waits for the consent answer."));
+        Assert.Equal(0, ads.Count("ad.request"));
     }
 
     [Fact]
