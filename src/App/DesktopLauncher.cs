@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Desktop;
 using Game;
+using Game.Scenes.Kit;
 
 namespace App;
 
@@ -13,6 +14,7 @@ public static class DesktopLauncher
         {
             Title = GameInfo.Title,
             Fullscreen = options.Kiosk,
+            BarColor = Palette.Ink,
             ScreenshotFile = options.Screenshot,
             ScreenshotAt = options.ScreenshotAt,
             Seconds = options.Seconds,

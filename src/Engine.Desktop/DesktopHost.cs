@@ -77,7 +77,7 @@ public sealed class DesktopHost
         using var window = new WindowController(options);
         var artCache = OpenArt(world, options, out var fontPath);
         using var art = new ArtTextures(artCache, world.Log) { DefaultScale = window.Frame.Scale };
-        using var renderer = new FrameRenderer(art, new TextDrawer(fontPath, world.Log));
+        using var renderer = new FrameRenderer(art, new TextDrawer(fontPath, world.Log), options.BarColor);
         using var audio = AudioOutput.Open(world);
         var captures = new CaptureService(options.ScreenshotFile, options.ScreenshotAt);
         world.Rendering.BackendDrawsFrames = true;

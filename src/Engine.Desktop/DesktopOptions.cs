@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Desktop;
 
@@ -16,13 +17,16 @@ public sealed record DesktopOptions
 
     public int WindowHeight { get; init; } = 720;
 
+    /// <summary>The bars beside or above the frame when the window is not the frame's shape.</summary>
+    public Color BarColor { get; init; } = Color.FromBytes(16, 16, 24);
+
     /// <summary>Where the art, fonts and licences are; null looks for an "assets" folder beside or above the program.</summary>
     public string? AssetsFolder { get; init; }
 
     /// <summary>Where rasterised art is kept between runs; null means the user's cache folder, "" keeps none.</summary>
     public string? ArtCacheFolder { get; init; }
 
-    /// <summary>A PNG file to save the letterboxed frame to.</summary>
+    /// <summary>A PNG file to save the whole window to, bars and all, as the player sees it.</summary>
     public string? ScreenshotFile { get; init; }
 
     /// <summary>Seconds of world time (the real clock) at which to save the screenshot; null saves the last frame.</summary>

@@ -4,8 +4,9 @@ using Engine.Desktop.Display;
 namespace Engine.Desktop.Capture;
 
 /// <summary>
-/// After a frame is drawn: fulfils the engine's screen capture requests and saves the screenshot
-/// file when its time has come. The window is read at most once a frame, and only when asked.
+/// After a frame is drawn: fulfils the engine's screen capture requests (logical rectangles of the
+/// frame) and saves the screenshot file (the whole window, bars and all) when its time has come.
+/// The window is read at most once a frame, and only when asked.
 /// </summary>
 internal sealed class CaptureService(string? screenshotFile, float? screenshotAt)
 {
@@ -36,18 +37,17 @@ internal sealed class CaptureService(string? screenshotFile, float? screenshotAt
 
         if (screenshot)
         {
-            SaveScreenshot(world, pixels, width, height, frame);
+            SaveScreenshot(world, pixels, width, height);
         }
     }
 
-    private void SaveScreenshot(World world, byte[] pixels, int width, int height, Letterbox frame)
+    private void SaveScreenshot(World world, byte[] pixels, int width, int height)
     {
         ScreenshotSaved = true;
         try
         {
-            var crop = FrameReadback.CropFrame(pixels, width, height, frame, out var w, out var h);
-            PngFile.Write(screenshotFile!, crop, w, h);
-            world.Log.Info($"Screenshot saved to {screenshotFile} ({w}x{h}).");
+            PngFile.Write(screenshotFile!, pixels, width, height);
+            world.Log.Info($"Screenshot saved to {screenshotFile} ({width}x{height}).");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

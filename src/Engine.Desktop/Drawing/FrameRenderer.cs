@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Desktop.Display;
 using Engine.Desktop.Textures;
 using Raylib_cs;
+using Color = Engine.Rendering.Color;
 using RaylibColor = Raylib_cs.Color;
 
 namespace Engine.Desktop.Drawing;
@@ -12,8 +13,7 @@ namespace Engine.Desktop.Drawing;
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
-    public static readonly RaylibColor BarColor = new(16, 16, 24, 255);
-
+    private readonly RaylibColor barColor;
     private readonly Painter painter;
     private readonly EngineTextures textures;
     private readonly TextDrawer text;
@@ -21,8 +21,9 @@ internal sealed class FrameRenderer : IDisposable
     private readonly WorldPass worldPass;
     private readonly UIPass uiPass;
 
-    public FrameRenderer(ArtTextures art, TextDrawer text)
+    public FrameRenderer(ArtTextures art, TextDrawer text, Color barColor)
     {
+        this.barColor = ColorConversion.ToRaylib(barColor with { A = 1f });
         painter = new Painter();
         textures = new EngineTextures();
         this.text = text;
@@ -39,7 +40,7 @@ internal sealed class FrameRenderer : IDisposable
         painter.Frame = frame;
         context.Frame = world.Clock.FrameCount;
         Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(BarColor);
+        Raylib.ClearBackground(barColor);
         var (x, y, w, h) = frame.PixelFrame;
         Raylib.BeginScissorMode(x, y, w, h);
         var camera = world.MainCamera;

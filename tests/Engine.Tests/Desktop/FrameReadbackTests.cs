@@ -24,19 +24,6 @@ public sealed class FrameReadbackTests
     }
 
     [Fact]
-    public void The_frame_is_cut_out_of_the_bars()
-    {
-        var box = Letterbox.Fit(200, 90); // 160x90 frame with 20 pixel bars left and right
-
-        var frame = FrameReadback.CropFrame(Window(200, 90), 200, 90, box, out var width, out var height);
-
-        Assert.Equal((160, 90), (width, height));
-        Assert.Equal(20, frame[0]); // first pixel is window column 20
-        Assert.Equal(89, frame[((89 * 160) + 159) * 4 + 1]);
-        Assert.Equal(179, frame[((89 * 160) + 159) * 4]);
-    }
-
-    [Fact]
     public void A_logical_rectangle_is_read_bottom_row_first_at_one_texel_per_logical_pixel()
     {
         // A window at twice the logical size, with 10 pixel bars left and right.
@@ -51,6 +38,22 @@ public sealed class FrameReadbackTests
         Assert.Equal(6 * 4 * 4, rect.Length);
         Assert.Equal(7, rect[0]);
         Assert.Equal(9, rect[((3 * 6) + 5) * 4]);
+    }
+
+    [Theory]
+    [InlineData(1024, 768, 0, 0, 0, 671)] // 4:3 at scale 0.8: logical (0.5, 0.5) is window (0.4, 671.6)
+    [InlineData(1024, 768, 1279, 719, 1023, 96)]
+    [InlineData(1680, 720, 0, 0, 200, 719)] // 21:9: the frame starts after the 200 pixel bar
+    [InlineData(1680, 720, 1279, 719, 1479, 0)]
+    public void Captures_read_the_frame_not_the_bars_at_any_window_shape(int windowWidth, int windowHeight, int lx, int ly, int wx, int wy)
+    {
+        var box = Letterbox.Fit(windowWidth, windowHeight);
+        var window = new byte[windowWidth * windowHeight * 4];
+        window[((wy * windowWidth) + wx) * 4] = 200;
+
+        var rect = FrameReadback.LogicalRect(window, windowWidth, windowHeight, box, lx, ly, 1, 1);
+
+        Assert.Equal(200, rect[0]);
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class LetterboxTests
     [InlineData(1920, 720, 320f, 0f, 1f)] // pillar bars left and right
     [InlineData(1280, 1000, 0f, 140f, 1f)] // letter bars above and below
     [InlineData(640, 640, 0f, 140f, 0.5f)]
+    [InlineData(1024, 768, 0f, 96f, 0.8f)] // 4:3: the whole frame, bars above and below
+    [InlineData(1680, 720, 200f, 0f, 1f)] // 21:9: the whole frame, bars at the sides
+    [InlineData(3440, 1440, 440f, 0f, 2f)]
     public void Fit_scales_to_the_tighter_side_and_centres(int width, int height, float offsetX, float offsetY, float scale)
     {
         var box = Letterbox.Fit(width, height);
@@ -58,6 +61,13 @@ public sealed class LetterboxTests
         Assert.Equal(lx, logical.X, 0.01f);
         Assert.Equal(ly, logical.Y, 0.01f);
     }
+
+    [Theory]
+    [InlineData(1024, 768, 0, 96, 1024, 576)]
+    [InlineData(1680, 720, 200, 0, 1280, 720)]
+    [InlineData(1600, 1200, 0, 150, 1600, 900)]
+    public void Pixel_frame_of_other_window_shapes_keeps_the_whole_frame_centred(int width, int height, int x, int y, int w, int h) =>
+        Assert.Equal((x, y, w, h), Letterbox.Fit(width, height).PixelFrame);
 
     [Fact]
     public void Pixel_frame_covers_the_frame_in_whole_pixels_without_gaps()
