@@ -167,8 +167,13 @@ public sealed class SelectionTests
     public void The_home_flag_asks_result_screens_for_Home_until_the_menu_is_seen()
     {
         var host = Selection();
+        var mark = host.World.Find("HomeFlagBtn")!.Transform.Find("FlagMark")!.SceneObject;
+        host.StepFrame();
+        Assert.False(mark.ActiveSelf);
         host.TapObject("HomeFlagBtn");
+        host.StepFrame();
         Assert.Equal(1, host.World.Settings.GetInt("P"));
+        Assert.True(mark.ActiveSelf);
         host.TapObject("BackBtn");
         Assert.Equal(MainMenuScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
         host.StepFrames(2);
