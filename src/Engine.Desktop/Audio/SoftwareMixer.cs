@@ -18,6 +18,7 @@ public sealed class SoftwareMixer(int outputRate = SoftwareMixer.DefaultRate)
 
     private readonly Dictionary<SoundSource, SourceVoices> sources = new(ReferenceEqualityComparer.Instance);
     private readonly List<SoundSource> gone = [];
+    private readonly SoftLimiter limiter = new(outputRate);
 
     public int OutputRate { get; } = outputRate;
 
@@ -52,7 +53,7 @@ public sealed class SoftwareMixer(int outputRate = SoftwareMixer.DefaultRate)
         gone.Clear();
     }
 
-    /// <summary>Fills <paramref name="output"/> with the next samples, clipped to -1..1.</summary>
+    /// <summary>Fills <paramref name="output"/> with the next samples, held under full scale by a soft limiter.</summary>
     public void Mix(Span<float> output)
     {
         output.Clear();
@@ -61,10 +62,7 @@ public sealed class SoftwareMixer(int outputRate = SoftwareMixer.DefaultRate)
             voices.MixInto(output, OutputRate);
         }
 
-        for (var i = 0; i < output.Length; i++)
-        {
-            output[i] = Math.Clamp(output[i], -1f, 1f);
-        }
+        limiter.Process(output);
     }
 
     private sealed class SourceVoices

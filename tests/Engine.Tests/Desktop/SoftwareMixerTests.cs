@@ -147,15 +147,37 @@ public sealed class SoftwareMixerTests
         Assert.Equal(3, mixer.VoiceCount);
     }
 
-    [Fact]
-    public void The_mix_is_clipped_to_full_scale()
-    {
-        var loud = Level(0.9f, 1f);
-        var (host, source, mixer) = Setup(loud);
-        source.Play();
-        source.PlayOneShot(loud);
+    /// <summary>A sine at the loudest level a game clip is made (-3 dBFS).</summary>
+    private static AudioClip Sine(float frequency, float seconds) =>
+        new("sine", Enumerable.Range(0, (int)(seconds * Rate)).Select(i => SoftLimiter.Knee * MathF.Sin(MathF.Tau * frequency * i / Rate)).ToArray());
 
-        Assert.All(Mix(mixer, host.World, 100), v => Assert.Equal(1f, v));
+    [Fact]
+    public void Many_loud_voices_together_stay_under_full_scale_and_stay_loud()
+    {
+        var (host, source, mixer) = Setup(Sine(220f, 1f), s => s.Loop = true);
+        source.Play();
+        foreach (var frequency in new[] { 330f, 440f, 550f, 660f, 880f, 990f, 1320f, 1760f })
+        {
+            source.PlayOneShot(Sine(frequency, 0.5f));
+        }
+
+        var output = Mix(mixer, host.World, Rate / 4);
+
+        Assert.Equal(9, mixer.VoiceCount);
+        Assert.All(output, v => Assert.True(float.IsFinite(v) && MathF.Abs(v) <= SoftLimiter.Ceiling, $"{v} passes the ceiling"));
+        Assert.True(output.Max(MathF.Abs) > SoftLimiter.Knee, "the limiter should bend the loud mix, not bury it");
+    }
+
+    [Fact]
+    public void A_single_clip_at_the_loudest_level_a_clip_is_made_passes_untouched()
+    {
+        var clip = Sine(440f, 0.5f);
+        var (host, source, mixer) = Setup(clip);
+        source.Play();
+
+        var output = Mix(mixer, host.World, 2000);
+
+        Assert.Equal(clip.Samples.Take(2000), output, (a, b) => MathF.Abs(a - b) < 1e-5f);
     }
 
     [Fact]
@@ -175,16 +197,16 @@ public sealed class SoftwareMixerTests
     [Fact]
     public void Volume_changes_ramp_over_a_buffer_instead_of_jumping()
     {
-        var (host, source, mixer) = Setup(Level(1f, 1f));
+        var (host, source, mixer) = Setup(Level(0.5f, 1f));
         source.Play();
         Mix(mixer, host.World, 100);
         source.Volume = 0f;
 
         var output = Mix(mixer, host.World, 100);
 
-        Assert.Equal(1f, output[0], 0.0001f);
-        Assert.True(output[50] is > 0.4f and < 0.6f);
-        Assert.True(output[99] < 0.02f);
+        Assert.Equal(0.5f, output[0], 0.0001f);
+        Assert.True(output[50] is > 0.2f and < 0.3f);
+        Assert.True(output[99] < 0.01f);
     }
 
     [Fact]
