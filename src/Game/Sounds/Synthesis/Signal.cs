@@ -168,7 +168,7 @@ public sealed class Signal
 
     public Signal BandPass(double centre, double quality)
     {
-        var filter = new BandPass(centre, quality, SampleRate);
+        var filter = Biquad.BandPass(centre, quality, SampleRate);
         for (var i = 0; i < samples.Length; i++)
         {
             samples[i] = filter.Process(samples[i]);
