@@ -1,13 +1,15 @@
 using BenchmarkDotNet.Running;
 using Game.Benchmarks.Scenes;
+using Game.Benchmarks.Sounds;
 using Game.Benchmarks.Startup;
 
-// Three measures are single runs rather than timed benchmarks: "memory", "startup" and "frames".
+// Four measures are single runs rather than timed benchmarks: "memory", "startup", "frames" and "sound-levels".
 return args switch
 {
     ["memory", .. var how] => SceneMemoryMeasure.Run(how is ["window"], Console.Out),
     ["startup", ..] => StartupMeasure.Run(Console.Out),
     ["frames", .. var scenes] => DesktopFrameMeasure.Run(scenes, Console.Out),
+    ["sound-levels", ..] => SoundLevelsMeasure.Run(Console.Out),
     _ => RunBenchmarks(args),
 };
 

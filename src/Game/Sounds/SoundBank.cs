@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Engine.Audio;
+using Game.Sounds.Levels;
 
 namespace Game.Sounds;
 
@@ -41,6 +42,9 @@ public sealed class SoundBank
 
     /// <summary>True for clips made to repeat seamlessly; play them on a looping source.</summary>
     public bool IsLoop(string name) => Recipe(name).Loops;
+
+    /// <summary>What the sound is for, which sets its level.</summary>
+    public SoundKind KindOf(string name) => Recipe(name).Kind;
 
     public AudioClip Get(string name)
     {

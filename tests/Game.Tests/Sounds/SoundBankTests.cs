@@ -1,12 +1,13 @@
 using System.Reflection;
 using Game.Sounds;
+using Game.Sounds.Levels;
 using Game.Sounds.Synthesis;
 
 namespace Game.Tests.Sounds;
 
 public class SoundBankTests
 {
-    private static readonly double TargetPeak = Math.Pow(10, SoundRecipe.PeakDecibels / 20);
+    private static readonly double PeakCeiling = Math.Pow(10, SoundLevels.PeakCeiling / 20);
 
     public static TheoryData<string> AllNames => new(SoundBank.Shared.Names);
 
@@ -16,7 +17,7 @@ public class SoundBankTests
 
     [Theory]
     [MemberData(nameof(AllNames))]
-    public void EveryClipIsCleanAudioAtTheCommonPeak(string name)
+    public void EveryClipIsCleanAudioUnderThePeakCeiling(string name)
     {
         var clip = SoundBank.Shared.Get(name);
 
@@ -24,7 +25,7 @@ public class SoundBankTests
         Assert.Contains(clip.SampleRate, new[] { 22050, 44100 });
         Assert.NotEmpty(clip.Samples);
         Assert.All(clip.Samples, sample => Assert.True(float.IsFinite(sample) && sample is >= -1 and <= 1));
-        Assert.InRange(ClipMeasures.Peak(clip.Samples), TargetPeak - 0.005, TargetPeak + 0.005);
+        Assert.InRange(ClipMeasures.Peak(clip.Samples), 0.01, PeakCeiling + 1e-4);
         Assert.InRange(ClipMeasures.Mean(clip.Samples), -0.005, 0.005);
     }
 
@@ -114,13 +115,13 @@ public class SoundBankTests
     {
         Signal Silence() => new(0.1);
 
-        Assert.Throws<ArgumentException>(() => new SoundBank([SoundRecipe.OneShot("same", Silence), SoundRecipe.OneShot("same", Silence)]));
+        Assert.Throws<ArgumentException>(() => new SoundBank([SoundRecipe.OneShot("same", SoundKind.Click, Silence), SoundRecipe.OneShot("same", SoundKind.Click, Silence)]));
     }
 
     [Fact]
     public void MakeAllFillsTheCacheWithEveryClip()
     {
-        var bank = new SoundBank([SoundRecipe.OneShot("a", () => new Signal(0.1).Add(new Tone(440, 0.05))), SoundRecipe.OneShot("b", () => new Signal(0.1).Add(new Tone(660, 0.05)))]);
+        var bank = new SoundBank([SoundRecipe.OneShot("a", SoundKind.Effect, () => new Signal(0.1).Add(new Tone(440, 0.05))), SoundRecipe.OneShot("b", SoundKind.Effect, () => new Signal(0.1).Add(new Tone(660, 0.05)))]);
 
         var clips = bank.MakeAll();
 

@@ -1,4 +1,5 @@
 using Game.Sounds;
+using Game.Sounds.Levels;
 using Game.Sounds.Synthesis;
 
 namespace Game.Tests.Sounds;
@@ -9,7 +10,7 @@ public class SoundRecipeTests
     public void AOneShotLosesItsOffsetAndItsEdges()
     {
         // A slow quarter-wave is almost pure offset, and it stops at full height.
-        var recipe = SoundRecipe.OneShot("test.offset", () => new Signal(0.5).Add(new Tone(0.5, 0.5) { Envelope = Adsr.Held }).Add(new Tone(440, 0.5) { Gain = 0.2 }));
+        var recipe = SoundRecipe.OneShot("test.offset", SoundKind.Effect, () => new Signal(0.5).Add(new Tone(0.5, 0.5) { Envelope = Adsr.Held }).Add(new Tone(440, 0.5) { Gain = 0.2 }));
 
         var samples = recipe.Make().Samples;
 
@@ -35,7 +36,7 @@ public class SoundRecipeTests
     [Fact]
     public void ASilentRecipeStaysSilentRatherThanBecomingNoise()
     {
-        var clip = SoundRecipe.OneShot("test.silence", () => new Signal(0.1)).Make();
+        var clip = SoundRecipe.OneShot("test.silence", SoundKind.Click, () => new Signal(0.1)).Make();
 
         Assert.All(clip.Samples, sample => Assert.Equal(0f, sample));
     }

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Game.Sounds.Levels;
 using Game.Sounds.Synthesis;
 
 namespace Game.Sounds.Music;
@@ -19,7 +20,7 @@ public static class MusicComposer
 
     public static IReadOnlyList<SoundRecipe> Recipes { get; } = [Recipe(MenuTune), Recipe(PlayTune)];
 
-    public static SoundRecipe Recipe(Tune tune) => SoundRecipe.Loop(tune.Name, tune.Duration, _ => Render(tune));
+    public static SoundRecipe Recipe(Tune tune) => SoundRecipe.Loop(tune.Name, tune.Duration, _ => Render(tune), SoundKind.Music);
 
     /// <summary>The tune as a finished looping clip (named after the tune).</summary>
     public static AudioClip Compose(Tune tune) => Recipe(tune).Make();

@@ -1,3 +1,4 @@
+using Game.Sounds.Levels;
 using Game.Sounds.Synthesis;
 
 namespace Game.Sounds.Recipes;
@@ -7,9 +8,9 @@ internal static class AnimalSounds
 {
     public static IReadOnlyList<SoundRecipe> Recipes { get; } =
     [
-        SoundRecipe.OneShot(SoundNames.Moo, Moo),
-        SoundRecipe.OneShot(SoundNames.Baa, Baa),
-        SoundRecipe.OneShot(SoundNames.Quack, Quack),
+        SoundRecipe.OneShot(SoundNames.Moo, SoundKind.Voice, Moo),
+        SoundRecipe.OneShot(SoundNames.Baa, SoundKind.Voice, Baa),
+        SoundRecipe.OneShot(SoundNames.Quack, SoundKind.Voice, Quack),
     ];
 
     /// <summary>"Mmm-ooo": the mouth opens and closes again as the pitch falls.</summary>

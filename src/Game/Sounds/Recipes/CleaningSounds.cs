@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Game.Sounds.Levels;
 using Game.Sounds.Synthesis;
 
 namespace Game.Sounds.Recipes;
@@ -13,7 +14,7 @@ internal static class CleaningSounds
     public static IReadOnlyList<SoundRecipe> Recipes { get; } =
     [
         SoundRecipe.Loop(SoundNames.WaterSpray, SprayLoop, WaterSpray),
-        SoundRecipe.OneShot(SoundNames.FoamSquish, FoamSquish),
+        SoundRecipe.OneShot(SoundNames.FoamSquish, SoundKind.Effect, FoamSquish),
         SoundRecipe.Loop(SoundNames.Scrub, ScrubLoop, Scrub),
     ];
 
@@ -22,7 +23,7 @@ internal static class CleaningSounds
     {
         var slow = LoopSeam.Snap(1.5, SprayLoop);
         var fast = LoopSeam.Snap(3.5, SprayLoop);
-        var spray = SoundParts.Hiss(seconds, 61, 700, 4500, Rate)
+        var spray = SoundParts.Hiss(seconds, 61, 600, 3500, Rate)
             .Modulate(time => 0.8 + (0.12 * SoundParts.Wave(slow, time)) + (0.08 * SoundParts.Wave(fast, time)));
         var signal = new Signal(seconds)
             .Add(spray, 0, 0.5)
@@ -60,8 +61,8 @@ internal static class CleaningSounds
     {
         var strokes = LoopSeam.Snap(2.5, ScrubLoop);
         double Stroke(double time) => Math.Pow(Math.Abs(Math.Sin(Math.PI * strokes * time)), 0.7);
-        return SoundParts.Hiss(seconds, 66, 1000, 6000, Rate)
-            .LowPass(time => 2500 + (3500 * Stroke(time)))
+        return SoundParts.Hiss(seconds, 66, 700, 4500, Rate)
+            .LowPass(time => 1800 + (2200 * Stroke(time)))
             .Modulate(time => 0.15 + (0.85 * Stroke(time)));
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Game.Sounds.Levels;
 using Game.Sounds.Synthesis;
 
 namespace Game.Sounds.Recipes;
@@ -12,10 +13,10 @@ internal static class FuelSounds
     public static IReadOnlyList<SoundRecipe> Recipes { get; } =
     [
         SoundRecipe.Loop(SoundNames.FuelFilling, FillingLoop, Filling),
-        SoundRecipe.OneShot(SoundNames.FuelClick, FuelClick),
-        SoundRecipe.OneShot(SoundNames.PriceTick, PriceTick),
-        SoundRecipe.OneShot(SoundNames.CashRegister, CashRegister),
-        SoundRecipe.OneShot(SoundNames.OilGlug, OilGlug),
+        SoundRecipe.OneShot(SoundNames.FuelClick, SoundKind.Click, FuelClick),
+        SoundRecipe.OneShot(SoundNames.PriceTick, SoundKind.Click, PriceTick),
+        SoundRecipe.OneShot(SoundNames.CashRegister, SoundKind.Effect, CashRegister),
+        SoundRecipe.OneShot(SoundNames.OilGlug, SoundKind.Effect, OilGlug),
     ];
 
     /// <summary>A gurgling stream with rising bubbles, over the soft hum of the pump.</summary>
@@ -43,9 +44,9 @@ internal static class FuelSounds
         .Thump(0, 200, 110, 0.08, 0.7)
         .Burst(0, 0.005, 73, 2000, 8000, 0.3);
 
-    private static Signal PriceTick() => new Signal(0.05)
-        .Tick(0, 2200, 0.008, 74)
-        .Add(Tone.Struck(3300, 0.005) with { Gain = 0.3 });
+    private static Signal PriceTick() => new Signal(0.06)
+        .Tick(0, 2200, 0.014, 74)
+        .Add(Tone.Struck(3300, 0.005) with { Gain = 0.2 });
 
     /// <summary>"Ka-ching": the drawer slides out and knocks, then the little bell rings.</summary>
     private static Signal CashRegister()

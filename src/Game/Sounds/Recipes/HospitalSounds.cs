@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Game.Sounds.Levels;
 using Game.Sounds.Synthesis;
 
 namespace Game.Sounds.Recipes;
@@ -13,11 +14,11 @@ internal static class HospitalSounds
 
     public static IReadOnlyList<SoundRecipe> Recipes { get; } =
     [
-        SoundRecipe.OneShot(SoundNames.HeartbeatBeep, HeartbeatBeep),
-        SoundRecipe.OneShot(SoundNames.Heartbeat, Heartbeat),
-        SoundRecipe.OneShot(SoundNames.PressurePump, PressurePump),
-        SoundRecipe.OneShot(SoundNames.ThermometerBeep, ThermometerBeep),
-        SoundRecipe.OneShot(SoundNames.Injection, Injection),
+        SoundRecipe.OneShot(SoundNames.HeartbeatBeep, SoundKind.Voice, HeartbeatBeep),
+        SoundRecipe.OneShot(SoundNames.Heartbeat, SoundKind.Effect, Heartbeat),
+        SoundRecipe.OneShot(SoundNames.PressurePump, SoundKind.Effect, PressurePump),
+        SoundRecipe.OneShot(SoundNames.ThermometerBeep, SoundKind.Voice, ThermometerBeep),
+        SoundRecipe.OneShot(SoundNames.Injection, SoundKind.Effect, Injection),
         SoundRecipe.Loop(SoundNames.MachineHum, HumLoop, MachineHum),
     ];
 

@@ -1,3 +1,4 @@
+using Game.Sounds.Levels;
 using Game.Sounds.Synthesis;
 
 namespace Game.Sounds.Recipes;
@@ -7,17 +8,17 @@ internal static class InterfaceSounds
 {
     public static IReadOnlyList<SoundRecipe> Recipes { get; } =
     [
-        SoundRecipe.OneShot(SoundNames.ButtonClick, ButtonClick),
-        SoundRecipe.OneShot(SoundNames.Tap, Tap),
-        SoundRecipe.OneShot(SoundNames.PlayButton, PlayButton),
-        SoundRecipe.OneShot(SoundNames.Pop, Pop),
-        SoundRecipe.OneShot(SoundNames.Whoosh, Whoosh),
-        SoundRecipe.OneShot(SoundNames.Toggle, Toggle),
-        SoundRecipe.OneShot(SoundNames.CountdownBeep, CountdownBeep),
-        SoundRecipe.OneShot(SoundNames.CameraShutter, CameraShutter),
-        SoundRecipe.OneShot(SoundNames.StampThud, StampThud),
-        SoundRecipe.OneShot(SoundNames.Boing, Boing),
-        SoundRecipe.OneShot(SoundNames.FailBoop, FailBoop),
+        SoundRecipe.OneShot(SoundNames.ButtonClick, SoundKind.Click, ButtonClick),
+        SoundRecipe.OneShot(SoundNames.Tap, SoundKind.Click, Tap),
+        SoundRecipe.OneShot(SoundNames.PlayButton, SoundKind.Effect, PlayButton),
+        SoundRecipe.OneShot(SoundNames.Pop, SoundKind.Click, Pop),
+        SoundRecipe.OneShot(SoundNames.Whoosh, SoundKind.Effect, Whoosh),
+        SoundRecipe.OneShot(SoundNames.Toggle, SoundKind.Click, Toggle),
+        SoundRecipe.OneShot(SoundNames.CountdownBeep, SoundKind.Voice, CountdownBeep),
+        SoundRecipe.OneShot(SoundNames.CameraShutter, SoundKind.Click, CameraShutter),
+        SoundRecipe.OneShot(SoundNames.StampThud, SoundKind.Effect, StampThud),
+        SoundRecipe.OneShot(SoundNames.Boing, SoundKind.Effect, Boing),
+        SoundRecipe.OneShot(SoundNames.FailBoop, SoundKind.Voice, FailBoop),
     ];
 
     private static Signal ButtonClick() => new Signal(0.08)

@@ -1,3 +1,4 @@
+using Game.Sounds.Levels;
 using Game.Sounds.Synthesis;
 
 namespace Game.Sounds.Recipes;
@@ -9,12 +10,12 @@ internal static class RewardSounds
 
     public static IReadOnlyList<SoundRecipe> Recipes { get; } =
     [
-        SoundRecipe.OneShot(SoundNames.SuccessChime, SuccessChime),
-        SoundRecipe.OneShot(SoundNames.StarDing, StarDing),
-        SoundRecipe.OneShot(SoundNames.ThreeStars, ThreeStars),
-        SoundRecipe.OneShot(SoundNames.LevelComplete, LevelComplete),
-        SoundRecipe.OneShot(SoundNames.Sparkle, Sparkle),
-        SoundRecipe.OneShot(SoundNames.TaDa, TaDa),
+        SoundRecipe.OneShot(SoundNames.SuccessChime, SoundKind.Effect, SuccessChime),
+        SoundRecipe.OneShot(SoundNames.StarDing, SoundKind.Effect, StarDing),
+        SoundRecipe.OneShot(SoundNames.ThreeStars, SoundKind.Effect, ThreeStars),
+        SoundRecipe.OneShot(SoundNames.LevelComplete, SoundKind.Effect, LevelComplete),
+        SoundRecipe.OneShot(SoundNames.Sparkle, SoundKind.Effect, Sparkle),
+        SoundRecipe.OneShot(SoundNames.TaDa, SoundKind.Effect, TaDa),
     ];
 
     private static Signal SuccessChime() => new Signal(1.6)

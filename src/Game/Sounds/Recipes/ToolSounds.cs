@@ -1,3 +1,4 @@
+using Game.Sounds.Levels;
 using Game.Sounds.Synthesis;
 
 namespace Game.Sounds.Recipes;
@@ -7,10 +8,10 @@ internal static class ToolSounds
 {
     public static IReadOnlyList<SoundRecipe> Recipes { get; } =
     [
-        SoundRecipe.OneShot(SoundNames.ToolPickUp, PickUp),
-        SoundRecipe.OneShot(SoundNames.ToolDrop, Drop),
-        SoundRecipe.OneShot(SoundNames.LockClick, LockClick),
-        SoundRecipe.OneShot(SoundNames.Hammer, Hammer),
+        SoundRecipe.OneShot(SoundNames.ToolPickUp, SoundKind.Click, PickUp),
+        SoundRecipe.OneShot(SoundNames.ToolDrop, SoundKind.Click, Drop),
+        SoundRecipe.OneShot(SoundNames.LockClick, SoundKind.Click, LockClick),
+        SoundRecipe.OneShot(SoundNames.Hammer, SoundKind.Effect, Hammer),
     ];
 
     private static Signal PickUp() => new Signal(0.14)

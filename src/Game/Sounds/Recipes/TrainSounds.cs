@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Game.Sounds.Levels;
 using Game.Sounds.Synthesis;
 
 namespace Game.Sounds.Recipes;
@@ -13,11 +14,11 @@ internal static class TrainSounds
 
     public static IReadOnlyList<SoundRecipe> Recipes { get; } =
     [
-        SoundRecipe.OneShot(SoundNames.TrainWhistle, Whistle),
+        SoundRecipe.OneShot(SoundNames.TrainWhistle, SoundKind.Voice, Whistle),
         SoundRecipe.Loop(SoundNames.TrainRunning, Loop, Running),
         SoundRecipe.Loop(SoundNames.TrainIdle, Loop, Idle),
         SoundRecipe.Loop(SoundNames.TrackClatter, Loop, Clatter),
-        SoundRecipe.OneShot(SoundNames.StationBell, StationBell),
+        SoundRecipe.OneShot(SoundNames.StationBell, SoundKind.Effect, StationBell),
     ];
 
     /// <summary>"Toot, tooot": a major chord of soft pipes, each scooping into pitch, with a breath of steam.</summary>
@@ -63,7 +64,7 @@ internal static class TrainSounds
     private static Signal Idle(double seconds)
     {
         var breathing = LoopSeam.Snap(0.5, Loop);
-        var hiss = SoundParts.Hiss(seconds, 52, 2500, 6000, Rate).Modulate(time => 0.6 + (0.4 * SoundParts.Wave(breathing, time)));
+        var hiss = SoundParts.Hiss(seconds, 52, 1500, 4000, Rate).Modulate(time => 0.6 + (0.4 * SoundParts.Wave(breathing, time)));
         var signal = new Signal(seconds)
             .Add(hiss, 0, 0.25)
             .Add(new Tone(LoopSeam.Snap(110, Loop), seconds) { Envelope = Adsr.Held, Gain = 0.06 });

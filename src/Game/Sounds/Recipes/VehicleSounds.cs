@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Game.Sounds.Levels;
 using Game.Sounds.Synthesis;
 
 namespace Game.Sounds.Recipes;
@@ -14,12 +15,12 @@ internal static class VehicleSounds
     [
         SoundRecipe.Loop(SoundNames.EngineIdle, EngineLoop, seconds => SteadyEngine(seconds, 44, 900, 0.3, 41)),
         SoundRecipe.Loop(SoundNames.EngineRunning, EngineLoop, seconds => SteadyEngine(seconds, 66, 1400, 0.4, 42)),
-        SoundRecipe.OneShot(SoundNames.EngineStart, EngineStart),
-        SoundRecipe.OneShot(SoundNames.DriveOff, DriveOff),
-        SoundRecipe.OneShot(SoundNames.Horn, Horn),
+        SoundRecipe.OneShot(SoundNames.EngineStart, SoundKind.Effect, EngineStart),
+        SoundRecipe.OneShot(SoundNames.DriveOff, SoundKind.Effect, DriveOff),
+        SoundRecipe.OneShot(SoundNames.Horn, SoundKind.Voice, Horn),
         SoundRecipe.Loop(SoundNames.Siren, SirenLoop, Siren),
-        SoundRecipe.OneShot(SoundNames.ShutterRoll, ShutterRoll),
-        SoundRecipe.OneShot(SoundNames.LoadThud, LoadThud),
+        SoundRecipe.OneShot(SoundNames.ShutterRoll, SoundKind.Effect, ShutterRoll),
+        SoundRecipe.OneShot(SoundNames.LoadThud, SoundKind.Effect, LoadThud),
     ];
 
     /// <summary>

@@ -20,7 +20,7 @@ internal static class WorkshopSounds
     private static Signal Welding(double seconds)
     {
         var flutter = LoopSeam.Snap(7, Loop);
-        var hiss = SoundParts.Hiss(seconds, 81, 3000, 9000, Rate).Modulate(time => 0.8 + (0.2 * SoundParts.Wave(flutter, time)));
+        var hiss = SoundParts.Hiss(seconds, 81, 2500, 7000, Rate).Modulate(time => 0.8 + (0.2 * SoundParts.Wave(flutter, time)));
         var signal = new Signal(seconds)
             .Add(hiss, 0, 0.25)
             .Add(new Tone(LoopSeam.Snap(120, Loop), seconds) { Envelope = Adsr.Held, Gain = 0.12 })
@@ -30,7 +30,7 @@ internal static class WorkshopSounds
             signal.Burst(time, 0.003 + (index % 5 * 0.001), 820 + index, 1500, 9000, 0.3 + (index * 37 % 70 / 100.0));
         }
 
-        return signal.LowPass(7000);
+        return signal.LowPass(5000);
     }
 
     /// <summary>A wheel's whine with a slight waver, the motor under it and gritty sparks on top.</summary>
@@ -57,10 +57,10 @@ internal static class WorkshopSounds
     private static Signal SprayPaint(double seconds)
     {
         var flutter = LoopSeam.Snap(4, Loop);
-        var spray = SoundParts.Hiss(seconds, 84, 2000, 6000, Rate).Modulate(time => 0.9 + (0.1 * SoundParts.Wave(flutter, time)));
+        var spray = SoundParts.Hiss(seconds, 84, 1500, 5000, Rate).Modulate(time => 0.9 + (0.1 * SoundParts.Wave(flutter, time)));
         return new Signal(seconds)
-            .Add(spray, 0, 0.7)
-            .Add(SoundParts.Hiss(seconds, 85, 800, 2000, Rate), 0, 0.3)
-            .LowPass(7000);
+            .Add(spray, 0, 0.6)
+            .Add(SoundParts.Hiss(seconds, 85, 600, 1800, Rate), 0, 0.4)
+            .LowPass(4000);
     }
 }

@@ -29,10 +29,12 @@ public class MusicComposerTests
     {
         var clip = SoundBank.Shared.Get(name);
         var rate = clip.SampleRate;
+        var whole = ClipMeasures.Rms(clip.Samples, 0, clip.Samples.Length);
 
+        // A quarter of the tune's own level is 12 dB down: a thinner bar, not a gap.
         for (var second = 0; second < (int)seconds; second++)
         {
-            Assert.True(ClipMeasures.Rms(clip.Samples, second * rate, rate) > 0.05, $"{name} is nearly silent in second {second}");
+            Assert.True(ClipMeasures.Rms(clip.Samples, second * rate, rate) > whole / 4, $"{name} is nearly silent in second {second}");
         }
     }
 
