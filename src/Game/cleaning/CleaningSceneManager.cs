@@ -85,7 +85,6 @@ public sealed class CleaningSceneManager : Behaviour
     public void NextBtn()
     {
         World.Settings.SetInt(SettingsKeys.Levels(Game.SelectionHandler + 1), 1);
-        SoundManager.instance?.PlayEffect(SoundManager.instance.buttonClick);
         StartSequence(EndOfLevel());
     }
 
@@ -96,11 +95,7 @@ public sealed class CleaningSceneManager : Behaviour
     /// <summary>Lights the first child of a step marker.</summary>
     public void LightStep(int step) => TopButtons.ElementOrNothing(step).FirstChild().Show();
 
-    private static void Leave(int sceneIndex)
-    {
-        SoundManager.instance?.PlayEffect(SoundManager.instance.buttonClick);
-        Loading.LoadFromActiveScene(sceneIndex);
-    }
+    private static void Leave(int sceneIndex) => Loading.LoadFromActiveScene(sceneIndex);
 
     private IEnumerator EndOfLevel()
     {

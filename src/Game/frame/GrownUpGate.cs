@@ -80,11 +80,7 @@ public sealed class GrownUpGate : Behaviour
         passed?.Invoke();
     }
 
-    public void Close()
-    {
-        ButtonSounds.Click();
-        Hide();
-    }
+    public void Close() => Hide();
 
     private void Hide()
     {

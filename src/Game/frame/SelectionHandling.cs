@@ -128,7 +128,6 @@ public sealed class SelectionHandling : Behaviour
 
     public void SelectBtnFun()
     {
-        ButtonSounds.Click();
         AnalyticsReporter.instance?.LevelCompleted(LevelName);
         AnalyticsReporter.instance?.ExtraEventforSelection(LevelName, ValueNew.ToString(CultureInfo.InvariantCulture));
         StartSequence(StartChain(ValueNew));

@@ -77,7 +77,6 @@ public sealed class SettingPopup : Behaviour
         World.Clock.TimeScale = 1f;
 
         SettingPanelPopup?.SetActive(true);
-        ButtonSounds.Click();
         SetLoops(0f);
         Game.ForUI = true;
         World.Clock.TimeScale = 0f;
@@ -90,7 +89,6 @@ public sealed class SettingPopup : Behaviour
         Game.ForUI = false;
         Game.isCheckFor = false;
         Game.IsTucHDisable = false;
-        ButtonSounds.Click();
 
         SetLoops(EffectsOn ? 1f : 0f);
         SettingPanelPopup?.SetActive(false);
@@ -102,7 +100,6 @@ public sealed class SettingPopup : Behaviour
     /// <summary>The sound-effects toggle, pressed on <see cref="VolumeButton"/>.</summary>
     public void MusicBtn()
     {
-        ButtonSounds.Click();
         var on = !EffectsOn;
         Settings.SetInt(SettingsKeys.Music, on ? 1 : 0);
         SetEffects(on ? 1f : 0f);
@@ -113,7 +110,6 @@ public sealed class SettingPopup : Behaviour
     /// <summary>The background-music toggle, pressed on <see cref="MusicButton"/>.</summary>
     public void VolumeBtn()
     {
-        ButtonSounds.Click();
         if (Settings.GetInt(SettingsKeys.Volume) == 1)
         {
             Settings.SetInt(SettingsKeys.Volume, 0);
@@ -131,7 +127,6 @@ public sealed class SettingPopup : Behaviour
 
     public void VibrationBtn()
     {
-        ButtonSounds.Click();
         if (Settings.GetInt(SettingsKeys.Vibration) == 1)
         {
             Settings.SetInt(SettingsKeys.Vibration, 0);
@@ -146,7 +141,6 @@ public sealed class SettingPopup : Behaviour
 
     public void HomeBtn()
     {
-        ButtonSounds.Click();
         World.Clock.TimeScale = 1f;
         Game.ForUI = false;
         Invoke(nameof(waitingforSound), HomeDelay);
@@ -162,7 +156,6 @@ public sealed class SettingPopup : Behaviour
 
     public void BackBtnPress()
     {
-        ButtonSounds.Click();
         Game.ForUI = false;
         World.Tweens.KillAll();
         World.Scenes.LoadScene(MainMenuIndex);

@@ -43,19 +43,9 @@ public sealed class TaskCompletesound : Behaviour
         SoundManager.instance?.StopLoop2();
     }
 
-    public void RestartBtnFun()
-    {
-        Click();
-        Loading.LoadFromActiveScene(World.Scenes.ActiveSceneIndex);
-    }
+    public void RestartBtnFun() => Loading.LoadFromActiveScene(World.Scenes.ActiveSceneIndex);
 
-    public void Home()
-    {
-        Click();
-        Loading.LoadFromActiveScene(Loading.MainMenuIndex);
-    }
-
-    private static void Click() => SoundManager.instance?.PlayEffect(SoundManager.instance.buttonClick);
+    public void Home() => Loading.LoadFromActiveScene(Loading.MainMenuIndex);
 
     private static IEnumerator StarsSound()
     {

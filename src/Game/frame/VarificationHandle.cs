@@ -45,7 +45,6 @@ public sealed class VarificationHandle : Behaviour
     /// <summary>The bag is checked: on to the stamp.</summary>
     public void Nextbtn()
     {
-        Click();
         NextBtn?.SetActive(false);
         At(BagVarificationPanel, BagSelectionValue)?.SetActive(false);
         At(StumpVarificationPanel, BagSelectionValue)?.SetActive(true);
@@ -54,7 +53,6 @@ public sealed class VarificationHandle : Behaviour
     /// <summary>The bag is stamped: the character leaves and the next one may be picked.</summary>
     public void NextBtnFunForForStum()
     {
-        Click();
         GameManager.Instance.ForUICh = false;
         NextBtnForStum?.SetActive(false);
         At(StumpVarificationPanel, BagSelectionValue)?.SetActive(false);
@@ -77,8 +75,6 @@ public sealed class VarificationHandle : Behaviour
 
     private static T? At<T>(List<T?> list, int index) where T : class =>
         index >= 0 && index < list.Count ? list[index] : null;
-
-    private static void Click() => SoundManager.instance?.PlayEffect(SoundManager.instance.buttonClick);
 
     // The character is the one whose stamp was done: a quick pick of the next one must not send it away instead.
     private IEnumerator CharacterDone(int character)

@@ -90,14 +90,12 @@ public sealed class _1MainMenu : Behaviour
     public void PolicyBtnPress()
     {
         PrivacyPopup?.SetActive(true);
-        ButtonSounds.Click();
         Game.ForUI = true;
     }
 
     public void PolicyOkBtnPress()
     {
         Game.ForUI = false;
-        ButtonSounds.Click();
         PrivacyPopup?.SetActive(false);
     }
 
@@ -107,15 +105,10 @@ public sealed class _1MainMenu : Behaviour
         AdRequests.RateUs();
     });
 
-    public void YesBtnPress()
-    {
-        ButtonSounds.Click();
-        World.Device.Quit();
-    }
+    public void YesBtnPress() => World.Device.Quit();
 
     public void NoBtnPress()
     {
-        ButtonSounds.Click();
         ExitPopup?.SetActive(false);
         Game.ForUI = false;
     }

@@ -67,19 +67,9 @@ public sealed class GassStationHandler : Behaviour
         vehicle?.Transform.LocalMoveTo(ParkedPlace, ArrivalSeconds).SetEase(Ease.Linear).OnComplete(Parked);
     }
 
-    public void NextBtnFun()
-    {
-        var sounds = SoundManager.instance;
-        sounds?.PlayEffect(sounds.buttonClick);
-        StartSequence(LoadNext());
-    }
+    public void NextBtnFun() => StartSequence(LoadNext());
 
-    public void SkipButton()
-    {
-        var sounds = SoundManager.instance;
-        sounds?.PlayEffect(sounds.buttonClick);
-        Loading.LoadFromActiveScene(SkipScene);
-    }
+    public void SkipButton() => Loading.LoadFromActiveScene(SkipScene);
 
     private void Parked()
     {

@@ -51,7 +51,7 @@ public sealed class OperationthaterHandling : Behaviour
         SlideIn(Leve3Cutton, new Vector3(-7.5f, -1.98f, 5.295464f));
     }
 
-    /// <summary>The finishing button: a pulse, a click, and the main menu a second later.</summary>
+    /// <summary>The finishing button: a pulse, and the main menu a second later.</summary>
     public void HomeBtn()
     {
         if (NextBtn is { } button)
@@ -76,7 +76,6 @@ public sealed class OperationthaterHandling : Behaviour
 
     private IEnumerator DealyForScene()
     {
-        SoundManager.instance?.PlayEffect(SoundManager.instance.buttonClick);
         yield return Wait.RealSeconds(1f);
         Loading.LoadFromActiveScene(HomeSceneIndex);
     }

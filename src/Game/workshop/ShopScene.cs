@@ -27,11 +27,7 @@ public sealed class ShopScene : Behaviour
     }
 
     /// <summary>Bound to the Next button with the build index its set-up leads to.</summary>
-    public void NextBtnFun(int index)
-    {
-        SoundManager.instance?.PlayEffect(SoundManager.instance.buttonClick);
-        StartSequence(Leave(index));
-    }
+    public void NextBtnFun(int index) => StartSequence(Leave(index));
 
     private IEnumerator FadeIn()
     {

@@ -191,11 +191,7 @@ public sealed class WeldingSceneHandler : Behaviour
         StartSequence(LeaveForSelection());
     }
 
-    public void HomeBtn()
-    {
-        Sounds?.PlayEffect(Sounds.buttonClick);
-        Loading.LoadFromActiveScene(Loading.MainMenuIndex);
-    }
+    public void HomeBtn() => Loading.LoadFromActiveScene(Loading.MainMenuIndex);
 
     private void SwitchCurrentLayer(bool on)
     {

@@ -156,7 +156,7 @@ public sealed class MainMenuTests
 
         Assert.Empty(host.World.Device.OpenedLinks);
         Assert.False(Reported(host, "Rateus_Pressed"));
-        Assert.Equal(4, sounds.Count(s => s == SoundNames.ButtonClick));
+        Assert.Equal(7, sounds.Count(s => s == SoundNames.ButtonClick)); // each of the seven taps, none for the wrong answers
         Assert.True(Shown(host, "PrivacyPopup"));
         Assert.True(GameManager.Instance.ForUI);
     }
@@ -187,7 +187,8 @@ public sealed class MainMenuTests
     {
         var (host, sounds) = Menu();
         host.TapObject("RateNow");
-        Assert.DoesNotContain(SoundNames.ButtonClick, sounds);
+        Assert.Equal([SoundNames.ButtonClick], sounds);
+        sounds.Clear();
         Type(host, Gate(host).Answer);
 
         Assert.Equal(SoundNames.ButtonClick, sounds[^1]);

@@ -104,7 +104,8 @@ public static class ChildEscape
 
     private static string? ArtOf(Button b) => b.TargetImage?.Sprite?.Art;
 
-    private static bool IsReachable(World world, Button b)
+    /// <summary>A tap at the button's centre reaches it: on the screen, with nothing drawn over it.</summary>
+    internal static bool IsReachable(World world, Button b)
     {
         if (b.GetComponent<UIRect>() is not { } rect)
         {

@@ -32,7 +32,7 @@ public static class MainMenuScene
         var canvas = scene.AddCanvas();
         canvas.AddImage("TitleRibbon", Art.Of("banner", 720f, 216f), 0f, 205f, 720f, 216f).PassThrough()
             .AddText("Title", GameInfo.Title, 0f, 10f, 54f, 520f, 80f).AsTitle(5f).PassThrough();
-        var play = canvas.AddButton("PlayBtn", Art.Square("play", 250f), 0f, -10f, 250f, 250f).With<LoopingPulse>();
+        var play = canvas.AddButton("PlayBtn", Art.Square("play", 250f), 0f, -10f, 250f, 250f).With<LoopingPulse>().With<OwnClickSound>();
         var policy = canvas.AddButton("PolicyBtn", Art.Square("privacy", 124f), 96f, 96f, 124f, 124f).Anchored(Anchor.BottomLeft);
         var rate = canvas.AddButton("RateNow", Art.Square("rate", 124f), -96f, 96f, 124f, 124f).Anchored(Anchor.BottomRight);
 

@@ -61,11 +61,7 @@ public static class SelectionScene
         scene.AddSettingsPopup(out _);
 
         // A grown-up's flag: the chain's result screen then offers Home instead of Next.
-        var homeFlag = canvas.AddButton("HomeFlagBtn", Art.Square("home", 92f), 80f, 80f, 92f, 92f, () =>
-        {
-            ButtonSounds.Click();
-            handling.Buttl();
-        }).Anchored(Anchor.BottomLeft);
+        var homeFlag = canvas.AddButton("HomeFlagBtn", Art.Square("home", 92f), 80f, 80f, 92f, 92f, handling.Buttl).Anchored(Anchor.BottomLeft);
         var flagMark = homeFlag.AddImage("FlagMark", Art.Square("star_filled", 40f), 34f, 34f, 40f, 40f).PassThrough();
         homeFlag.With<SettingBadge>(b =>
         {

@@ -85,11 +85,7 @@ public static class AmbulanceChooserKit
     }
 
     private static SceneObject AddCard(SceneObject panel, string name, string art, int slot, Action chosen) =>
-        panel.AddButton(name, Art.Of(art, CardWidth, CardHeight), (slot - 1) * CardStep, -10f, CardWidth, CardHeight, () =>
-        {
-            ButtonSounds.Click();
-            chosen();
-        }).Scaled(CardScale);
+        panel.AddButton(name, Art.Of(art, CardWidth, CardHeight), (slot - 1) * CardStep, -10f, CardWidth, CardHeight, chosen).Scaled(CardScale);
 
     /// <summary>Shown around the chosen card only.</summary>
     private static void AddHighlight(SceneObject card) =>

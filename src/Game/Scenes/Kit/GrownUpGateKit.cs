@@ -27,7 +27,9 @@ public static class GrownUpGateKit
             var slot = digit == 0 ? 9 : digit - 1;
             var x = ((slot % 5) - 2) * KeyStep;
             var y = slot < 5 ? -80f : -190f;
-            var key = card.AddPillButton($"GateKey[{digit}]", "blue", digit.ToString(System.Globalization.CultureInfo.InvariantCulture), x, y, KeyWidth, KeyHeight, 48f);
+            // Each key ticks as it is typed.
+            var key = card.AddPillButton($"GateKey[{digit}]", "blue", digit.ToString(System.Globalization.CultureInfo.InvariantCulture), x, y, KeyWidth, KeyHeight, 48f)
+                .With<OwnClickSound>();
             keys.Add(key.GetRequiredComponent<Button>());
         }
 

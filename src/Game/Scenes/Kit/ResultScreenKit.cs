@@ -46,11 +46,7 @@ public static class ResultScreenKit
         });
         home.GetRequiredComponent<Button>().OnClick.AddListener(result.Home);
         restart.GetRequiredComponent<Button>().OnClick.AddListener(result.RestartBtnFun);
-        next.GetRequiredComponent<Button>().OnClick.AddListener(() =>
-        {
-            SoundManager.instance?.PlayEffect(SoundManager.instance.buttonClick);
-            onNext();
-        });
+        next.GetRequiredComponent<Button>().OnClick.AddListener(onNext);
         return screen;
     }
 

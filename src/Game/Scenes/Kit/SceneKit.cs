@@ -41,7 +41,7 @@ public static class SceneKit
             r.SortingOrder = order;
         });
 
-    /// <summary>The scene's sound manager with its three channels and the game's sound bank.</summary>
+    /// <summary>The scene's sound manager with its three channels and the game's sound bank; it gives every button its click.</summary>
     public static SceneObject AddSoundManager(this Scene scene)
     {
         var o = scene.Add("SoundManager");
@@ -54,7 +54,7 @@ public static class SceneKit
             m.loopSource = loop;
             m.loopSource2 = loop2;
             SoundManagerClips.Fill(m, SoundBank.Shared);
-        });
+        }).With<ButtonClickSounds>();
     }
 
     /// <summary>The background-music object; only the first one in a run stays.</summary>

@@ -313,7 +313,7 @@ public static class PaintShopScene
         var capture = panel.AddButton("CaptureBtn", Art.Square("camera", 140f), -85f, 40f, 140f, 140f, shots.takeScreenShot)
             .Anchored(Anchor.Right).With<LoopingPulse>();
         var next = panel.AddButton("NextBtn", Art.Square("next", 140f), -85f, 40f, 140f, 140f, station.NextBtnFun)
-            .Anchored(Anchor.Right).With<LoopingPulse>().Inactive();
+            .Anchored(Anchor.Right).With<LoopingPulse>().With<OwnClickSound>().Inactive();
         panel.AddButton("HomeBtn", Art.Square("home", 110f), -85f, -140f, 110f, 110f, station.HomeBtn).Anchored(Anchor.Right);
         shots.img = photo.GetRequiredComponent<Image>();
         shots.CaptureBtn = capture;
