@@ -23,6 +23,9 @@ public sealed class DesktopHost
     public const float MaxStep = 0.1f;
     public const string FontFile = "fonts/Comfortaa-Bold.ttf";
 
+    /// <summary>How the log line that reports the art made ready for a loaded scene begins.</summary>
+    public const string ArtReadyMessage = "Art ready: ";
+
     private readonly DesktopInput input = new();
 
     /// <summary>Whether the mouse was over the game's frame at the last frame; outside it, the pointer is clamped to the edge.</summary>
@@ -80,6 +83,7 @@ public sealed class DesktopHost
         using var renderer = new FrameRenderer(art, new TextDrawer(fontPath, world.Log), options.BarColor);
         using var audio = AudioOutput.Open(world);
         var captures = new CaptureService(options.ScreenshotFile, options.ScreenshotAt);
+        using var preload = new ScenePreload(world, art);
         world.Rendering.BackendDrawsFrames = true;
         if (world.Scenes.HasPendingLoad)
         {
@@ -120,6 +124,7 @@ public sealed class DesktopHost
 
             running &= options.Seconds is not { } limit || world.Clock.RealTimeAsDouble < limit;
             var lastFrame = !running || world.QuitRequested;
+            preload.BeforeDraw(window.Frame.Scale);
             Raylib.BeginDrawing();
             renderer.Draw(world, window.Frame);
             captures.AfterDraw(world, window.Frame, lastFrame);

@@ -27,9 +27,7 @@ internal sealed class DrawContext(Painter painter, ArtTextures art, EngineTextur
             return Textures.Get(texture, Frame);
         }
 
-        var across = (corners.BottomRight - corners.BottomLeft).Length();
-        var up = (corners.TopLeft - corners.BottomLeft).Length();
-        return Art.Get(sprite.Art, MathF.Max(across, up) * Painter.Frame.Scale);
+        return Art.Get(sprite.Art, QuadMath.LongerSide(corners) * Painter.Frame.Scale);
     }
 
     /// <summary>A sprite over a quad, or the placeholder where its art is missing.</summary>

@@ -38,4 +38,16 @@ public static class QuadMath
         var w = pictureAspect / boxAspect;
         return new Rect((1f - w) / 2f, 0f, w, 1f);
     }
+
+    /// <summary>The longer of the quad's two sides: what decides how sharp its picture must be.</summary>
+    public static float LongerSide(ScreenQuad quad) =>
+        MathF.Max((quad.BottomRight - quad.BottomLeft).Length(), (quad.TopLeft - quad.BottomLeft).Length());
+
+    /// <summary>The centred part of the quad a picture of <paramref name="pictureAspect"/> fills when it keeps its proportions.</summary>
+    public static ScreenQuad FitPicture(ScreenQuad quad, float pictureAspect)
+    {
+        var across = (quad.BottomRight - quad.BottomLeft).Length();
+        var up = (quad.TopLeft - quad.BottomLeft).Length();
+        return Part(quad, Fit(up <= 0f ? 0f : across / up, pictureAspect));
+    }
 }

@@ -54,12 +54,7 @@ internal sealed class UIPass(DrawContext context, TextDrawer text)
         GpuTexture? texture = context.Painter.White;
         if (image.Sprite is { } sprite)
         {
-            if (image.PreserveAspect && sprite.Height > 0f)
-            {
-                var across = (corners.BottomRight - corners.BottomLeft).Length();
-                var up = (corners.TopLeft - corners.BottomLeft).Length();
-                corners = QuadMath.Part(corners, QuadMath.Fit(up <= 0f ? 0f : across / up, sprite.Width / sprite.Height));
-            }
+            corners = PictureCorners(image, sprite, corners);
 
             texture = context.TextureOf(sprite, corners);
             if (texture is null)
@@ -103,6 +98,10 @@ internal sealed class UIPass(DrawContext context, TextDrawer text)
 
         context.Painter.Triangles(texture, fan);
     }
+
+    /// <summary>Where an image draws a sprite inside its corners: all of them, or the fitted part when it keeps the sprite's proportions.</summary>
+    public static ScreenQuad PictureCorners(Image image, Sprite sprite, ScreenQuad corners) =>
+        image.PreserveAspect && sprite.Height > 0f ? QuadMath.FitPicture(corners, sprite.Width / sprite.Height) : corners;
 
     /// <summary>Scissors to the frame, or to a mask box inside it.</summary>
     private void SetClip(Rect? clip)

@@ -17,6 +17,9 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
 
     public int Count => entries.Count;
 
+    /// <summary>Pictures read or rasterised and uploaded so far, upgrades included.</summary>
+    public int Loads { get; private set; }
+
     /// <summary>
     /// The texture for an art name, sharp enough for a picture drawn <paramref name="drawnPixels"/>
     /// window pixels along its longer side (0 when unknown); null when there is no such art.
@@ -77,6 +80,7 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
             return;
         }
 
+        Loads++;
         var texture = TextureUpload.Create(image.Pixels, image.Width, image.Height);
         TextureUpload.MakeSmooth(ref texture);
         if (entry.Texture is { } old)
