@@ -4,7 +4,10 @@ using Game.Sounds.Levels;
 
 namespace Game.Benchmarks.Sounds;
 
-/// <summary>Renders every sound of the bank and prints its levels as a Markdown table, by kind and loudest first.</summary>
+/// <summary>
+/// Renders every sound of the bank and prints its levels as a Markdown table, by kind and loudest
+/// first, then a few busy moments of play (<see cref="BusyMixMeasure"/>).
+/// </summary>
 internal static class SoundLevelsMeasure
 {
     public static int Run(TextWriter output)
@@ -25,6 +28,8 @@ internal static class SoundLevelsMeasure
                 $"| {clip.Name} | {kind}{loop} | {clip.Length:0.00} | {reading.Peak:0.0} | {reading.Rms:0.0} | {reading.Loudness:0.0} | {reading.HighBand:0.0} |"));
         }
 
+        output.WriteLine();
+        BusyMixMeasure.Run(bank, output);
         return 0;
     }
 }

@@ -6,8 +6,9 @@ namespace Game.Sounds.Levels;
 /// The levels every clip is made at, by kind. Each clip is measured (<see cref="LoudnessMeter"/>)
 /// and scaled to its kind's target, unless that would lift its peak over <see cref="PeakCeiling"/>;
 /// so a new sound only has to name its kind. The targets put effects on top; clicks read lower on
-/// the meter than they sound, so theirs is lower too; steady loops sit some 6 dB under the effects
-/// and the music under the loops, even with the music's volume at full.
+/// the meter than they sound, so theirs is lower too; steady loops sit 8 dB under the effects, so
+/// that two of them at once still leave the effects clear, and the music 4 dB under the loops,
+/// even with the music's volume at full.
 /// </summary>
 public static class SoundLevels
 {
@@ -29,8 +30,8 @@ public static class SoundLevels
         SoundKind.Click => new LevelBand(-26, 3, 0.5),
         SoundKind.Effect => new LevelBand(-21, 3, 0.5),
         SoundKind.Voice => new LevelBand(-23, 2, 0.5),
-        SoundKind.Steady => new LevelBand(-27, 2, 0.5),
-        SoundKind.Music => new LevelBand(-30, 2, 0.5),
+        SoundKind.Steady => new LevelBand(-29, 2, 0.5),
+        SoundKind.Music => new LevelBand(-33, 2, 0.5),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Every kind of sound needs a level."),
     };
 
