@@ -30,21 +30,24 @@ public static class DrivingSetUp
     /// <summary>The body sits this far right of the moved object, so the whole truck shows at the left edge.</summary>
     public const float BodyOffset = 2.5f;
 
+    /// <summary>The "this way" arrows sit between the pedals, level with them; both go when the finish is passed.</summary>
+    private const float MarkerX = 4.3f;
+
+    private const float MarkerY = 0.9f;
+
     public static ButtonEventControlledMovement AddDrivingSetUp(this Scene scene, SceneObject root, DrivingLook look, int sceneNo)
     {
         root.AddSprite("Background", look.Background, 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, "Background");
         var truck = AddTruck(scene, root, look, out var wheels, out var body, out var exhaust);
         var controls = scene.AddCanvas("Controls").Under(root);
         var panel = controls.AddRect("controller", 0f, 0f, Screen.Width, Screen.Height).Inactive();
-        var race = panel.AddImage("Race", ForwardLook, -160f, 160f, 230f, 230f).Anchored(Anchor.BottomRight);
-        var hand = race.AddImage("RaceHint", Art.Of("hint_hand", 104f, 134f), -10f, 190f, 104f, 134f).PassThrough()
-            .Rotated(180f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 14f));
-        // Both pedals sit on the right, so neither hides the vehicle waiting at the left edge.
-        var backward = panel.AddImage("RightLeftbtn[1]", Art.Square("pedal_backward", 180f), -420f, 140f, 180f, 180f).Anchored(Anchor.BottomRight);
-        var wrongWay = panel.AddImage("WrongWay", Art.Square("no", 110f), -420f, 310f, 110f, 110f).Anchored(Anchor.BottomRight).PassThrough()
-            .With<Animator>(a => a.State("Warn", AnimationKind.Pulse, s => s.Amplitude = 0.1f))
-            .Inactive();
+        var layout = PedalLayout.AboveRoad;
+        var race = panel.AddImage("Race", PedalPanel.ForwardLook, layout.Forward.X, layout.Forward.Y, PedalPanel.ForwardSize, PedalPanel.ForwardSize)
+            .Anchored(Anchor.BottomRight);
+        var hand = race.AddRaceHint(layout);
+        var backward = panel.AddImage("RightLeftbtn[1]", PedalPanel.BackwardLook, layout.Backward.X, layout.Backward.Y, PedalPanel.BackwardSize, PedalPanel.BackwardSize)
+            .Anchored(Anchor.BottomLeft);
+        var wrongWay = panel.AddWrongWay(layout);
         var black = scene.AddCanvas("Blackout", 50).Under(root).AddPanel("Blackscreen", Color.Black, 0f, 0f, Screen.Width, Screen.Height).Inactive();
 
         var driver = root.AddChild("ButtonEventControlledMovement").With<ButtonEventControlledMovement>(d =>
@@ -52,11 +55,11 @@ public static class DrivingSetUp
             d.Player = [truck];
             d.Wheels = wheels;
             d.Race = race;
-            d.PressingState = PressedLook;
-            d.UnPressState = ForwardLook;
+            d.PressingState = PedalPanel.PressedLook;
+            d.UnPressState = PedalPanel.ForwardLook;
             d.WrongWay = wrongWay;
-            d.leftSide = AddMarker(root, "leftSide", -6.6f).Transform;
-            d.rightSide = AddMarker(root, "rightSide", 6.6f).Transform;
+            d.leftSide = root.AddRouteMarker("leftSide", -MarkerX, MarkerY).Transform;
+            d.rightSide = root.AddRouteMarker("rightSide", MarkerX, MarkerY).Transform;
             d.UseAnimator = true;
             d.PlayerAnimator = body.GetRequiredComponent<Animator>();
             d.FallingPartical = exhaust;
@@ -71,10 +74,6 @@ public static class DrivingSetUp
         control.controller = panel;
         return driver;
     }
-
-    private static Sprite ForwardLook => Art.Square("pedal_forward", 230f);
-
-    private static Sprite PressedLook => Art.Square("pedal_forward_pressed", 230f);
 
     private static HoldButton Hold(SceneObject pedal, Key key, Action press, Action release)
     {
@@ -137,10 +136,4 @@ public static class DrivingSetUp
         control.Wheels = wheels;
         return truck;
     }
-
-    /// <summary>An arrow at the road side that says "this way"; both go when the finish is passed.</summary>
-    private static SceneObject AddMarker(SceneObject root, string name, float x) =>
-        root.AddSprite(name, "arrow_hint", x, 0.9f, 0.9f, 1.12f, "Foreground")
-            .Rotated(90f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f));
 }

@@ -43,6 +43,11 @@ public static class FarmScene
     /// <summary>The sprayer's nozzle bar is its left part; the tractor is hitched in front of it.</summary>
     private const float HitchX = SprayerWidth - 0.12f;
 
+    /// <summary>The "this way" arrows sit between the pedals, above the silo and the hay bales.</summary>
+    private const float MarkerX = 3.2f;
+
+    private const float MarkerY = 2f;
+
     private static readonly float[] PatchXs = [-6f, -4.5f, -3f, -1.5f, 0f, 1.5f, 3f, 4.5f];
 
     public static void Build(Scene scene)
@@ -54,7 +59,7 @@ public static class FarmScene
         AddRow(root, "FarPatch", FarRowY);
         AddRow(root, "NearPatch", NearRowY);
 
-        var pedals = scene.AddPedals(root);
+        var pedals = scene.AddPedals(root, layout: PedalLayout.AboveField);
         var black = scene.AddBlackCover(root, "BlackImage");
         var next = scene.AddCanvas("NextCanvas", 20).AddButton("NextBtn", Art.Square("next", 170f), 0f, -190f, 170f, 170f)
             .Anchored(Anchor.Top)
@@ -79,8 +84,8 @@ public static class FarmScene
             d.Break = pedals.Break;
             d.WrongWay = pedals.WrongWay;
             d.StartingPosition = start.Transform;
-            d.leftSide = root.AddRouteMarker("leftSide", -6.9f, 1.4f).Transform;
-            d.rightSide = root.AddRouteMarker("rightSide", 6.9f, 1.4f).Transform;
+            d.leftSide = root.AddRouteMarker("leftSide", -MarkerX, MarkerY).Transform;
+            d.rightSide = root.AddRouteMarker("rightSide", MarkerX, MarkerY).Transform;
             d.NextBtn = next;
             d.BlackImage = black;
             d.FinalPosition = new Vector2(ParkX - LaneX, 0f);

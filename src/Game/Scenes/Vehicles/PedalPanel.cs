@@ -43,43 +43,50 @@ public static class PedalPanel
     /// <summary>How fast the wheels of a pedal-driven vehicle turn, in degrees a second.</summary>
     public const float WheelDegreesPerSecond = 330f;
 
-    public const float ForwardSize = 230f;
+    public const float ForwardSize = 220f;
     public const float BackwardSize = 180f;
-
-    /// <summary>The forward pedal's height above the bottom edge: above the ground the vehicles drive on.</summary>
-    public const float RaisedHeight = 400f;
-
-    /// <summary>The forward pedal's distance from the right edge, and the backward pedal's further left.</summary>
-    public const float RightMargin = 160f;
-
-    public const float PedalGap = 260f;
+    public const float HintWidth = 104f;
+    public const float HintHeight = 134f;
+    public const float WarningSize = 110f;
 
     public static Sprite ForwardLook => Art.Square("pedal_forward", ForwardSize);
 
     public static Sprite PressedLook => Art.Square("pedal_forward_pressed", ForwardSize);
 
+    public static Sprite BackwardLook => Art.Square("pedal_backward", BackwardSize);
+
     /// <summary>
     /// A canvas under <paramref name="root"/> with two hidden panels, named <paramref name="panelName"/>
-    /// and <paramref name="backPanelName"/>: the forward pedal <paramref name="rightMargin"/> pixels from
-    /// the right edge at <paramref name="height"/> pixels up and the backward pedal left of it, clear
-    /// of the ground the vehicle drives on.
+    /// and <paramref name="backPanelName"/>, the forward pedal on the first and the backward pedal with
+    /// its warning on the second, placed by <paramref name="layout"/> (<see cref="PedalLayout.AboveRoad"/>
+    /// by default).
     /// </summary>
-    public static PedalSet AddPedals(this Scene scene, SceneObject root, string panelName = "controller", string backPanelName = "BackPedal", float height = RaisedHeight, float rightMargin = RightMargin)
+    public static PedalSet AddPedals(this Scene scene, SceneObject root, string panelName = "controller", string backPanelName = "BackPedal", PedalLayout? layout = null)
     {
+        layout ??= PedalLayout.AboveRoad;
         var canvas = scene.AddCanvas("Controls").Under(root);
         var panel = canvas.AddRect(panelName, 0f, 0f, Screen.Width, Screen.Height).Inactive();
         var back = canvas.AddRect(backPanelName, 0f, 0f, Screen.Width, Screen.Height).Inactive();
-        var race = panel.AddButton("Race", ForwardLook, -rightMargin, height, ForwardSize, ForwardSize).Anchored(Anchor.BottomRight);
-        var hint = race.AddImage("RaceHint", Art.Of("hint_hand", 104f, 134f), -10f, 190f, 104f, 134f).PassThrough()
-            .Rotated(180f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 14f));
-        var backward = back.AddImage("Break", Art.Square("pedal_backward", BackwardSize), -rightMargin - PedalGap, height - 20f, BackwardSize, BackwardSize)
-            .Anchored(Anchor.BottomRight);
-        var wrongWay = back.AddImage("WrongWay", Art.Square("no", 110f), -rightMargin - PedalGap, height + 170f, 110f, 110f).Anchored(Anchor.BottomRight).PassThrough()
-            .With<Animator>(a => a.State("Warn", AnimationKind.Pulse, s => s.Amplitude = 0.1f))
-            .Inactive();
+        var race = panel.AddButton("Race", ForwardLook, layout.Forward.X, layout.Forward.Y, ForwardSize, ForwardSize).Anchored(Anchor.BottomRight);
+        var hint = race.AddRaceHint(layout);
+        var backward = back.AddImage("Break", BackwardLook, layout.Backward.X, layout.Backward.Y, BackwardSize, BackwardSize)
+            .Anchored(Anchor.BottomLeft);
+        var wrongWay = back.AddWrongWay(layout);
         return new PedalSet(panel, back, race, backward, wrongWay, hint);
     }
+
+    /// <summary>The hand that points at the forward pedal until it is first pressed.</summary>
+    public static SceneObject AddRaceHint(this SceneObject race, PedalLayout layout) =>
+        race.AddImage("RaceHint", Art.Of("hint_hand", HintWidth, HintHeight), layout.Hint.X, layout.Hint.Y, HintWidth, HintHeight).PassThrough()
+            .Rotated(layout.HintAngle)
+            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 14f));
+
+    /// <summary>The hidden "no" sign that pulses by the backward pedal while the vehicle backs up.</summary>
+    public static SceneObject AddWrongWay(this SceneObject panel, PedalLayout layout) =>
+        panel.AddImage("WrongWay", Art.Square("no", WarningSize), layout.Backward.X + layout.Warning.X, layout.Backward.Y + layout.Warning.Y, WarningSize, WarningSize)
+            .Anchored(Anchor.BottomLeft).PassThrough()
+            .With<Animator>(a => a.State("Warn", AnimationKind.Pulse, s => s.Amplitude = 0.1f))
+            .Inactive();
 
     /// <summary>A full-screen black cover above everything of the set-up, hidden.</summary>
     public static SceneObject AddBlackCover(this Scene scene, SceneObject root, string name) =>

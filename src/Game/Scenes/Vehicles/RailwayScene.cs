@@ -46,10 +46,10 @@ public static class RailwayScene
     /// <summary>How far the crane hooks lower a new rail.</summary>
     public const float HookDrop = 2.3f;
 
-    /// <summary>The pedals sit in the sky, clear of the station, the cranes and the stops.</summary>
-    private const float PedalHeight = 560f;
+    /// <summary>The left "this way" arrow sits between the backward pedal and the clock, the right one under the gear.</summary>
+    private static readonly Vector2 LeftMarker = new(-4.86f, 3.47f);
 
-    private const float PedalMargin = 330f;
+    private static readonly Vector2 RightMarker = new(7.64f, 1.78f);
 
     private const float Unit = EngineWidth / 512f;
     private const float TrainHeight = 256f * Unit;
@@ -69,7 +69,7 @@ public static class RailwayScene
         var root = scene.Add("Route");
         AddYardCrane(root);
 
-        var pedals = scene.AddPedals(root, "Control", "Control2", PedalHeight, PedalMargin);
+        var pedals = scene.AddPedals(root, "Control", "Control2", PedalLayout.BesideStation);
         var train = AddTrain(scene, root, pedals, out var front, out var wheels, out var steam);
         var results = scene.AddCanvas("ResultCanvas", 30);
         var complete = results.AddResultScreen(collitionDetectionForTrainStop.NextSceneIndex)
@@ -86,8 +86,8 @@ public static class RailwayScene
             d.PressingState = PedalPanel.PressedLook;
             d.UnPressState = PedalPanel.ForwardLook;
             d.WrongWay = pedals.WrongWay;
-            d.leftSide = root.AddRouteMarker("leftSide", -7.2f, 2.2f).Transform;
-            d.rightSide = root.AddRouteMarker("rightSide", 7.2f, 2.2f).Transform;
+            d.leftSide = root.AddRouteMarker("leftSide", LeftMarker.X, LeftMarker.Y).Transform;
+            d.rightSide = root.AddRouteMarker("rightSide", RightMarker.X, RightMarker.Y).Transform;
             d.TrainDrivingBool = true;
             d.ItsStoneBool = true;
             d.FallingPartical = steam;
