@@ -28,8 +28,14 @@ public static class RescueTeamScene
 
     private const float FeetY = -3.9f;
     private const float AmbulanceX = 3.3f;
-    private static readonly Vector3 BagPanelAt = new(2.6f, 0.6f, 0f);
-    private static readonly Vector3 StampPanelAt = new(2.3f, 1.8f, 0f);
+    /// <summary>
+    /// Both cards shown at four fifths of their drawn size, between the team at the left, the gear at
+    /// the top right and the Next button at the bottom right.
+    /// </summary>
+    private const float PanelScale = 0.8f;
+
+    private static readonly Vector3 BagPanelAt = new(2.35f, 1.02f, 0f);
+    private static readonly Vector3 StampPanelAt = new(1.31f, 2.3f, 0f);
 
     private static readonly TeamMember[] Team =
     [
@@ -121,7 +127,7 @@ public static class RescueTeamScene
     /// <summary>The open bag with its two things, and the kit box with a place for each.</summary>
     private static SceneObject AddBagPanel(Scene scene, int index, TeamMember member)
     {
-        var panel = scene.Add($"BagVarificationPanel[{index}]").At(BagPanelAt);
+        var panel = scene.Add($"BagVarificationPanel[{index}]").At(BagPanelAt).Scaled(PanelScale);
         panel.AddSprite("Card", "panel", 0f, 0f, 11f, 7.2f, "Foreground", 10);
         var bagHeight = 3f;
         panel.AddSprite("Bag", member.Bag, -2.9f, -1.1f, bagHeight * member.BagWidth / member.BagHeight, bagHeight, "Foreground", 11);
@@ -169,7 +175,7 @@ public static class RescueTeamScene
     /// <summary>The clipboard and the stamp resting beside it; a tap stamps the dashed box.</summary>
     private static SceneObject AddStampPanel(Scene scene, int index)
     {
-        var panel = scene.Add($"StumpVarificationPanel[{index}]").At(StampPanelAt);
+        var panel = scene.Add($"StumpVarificationPanel[{index}]").At(StampPanelAt).Scaled(PanelScale);
         panel.AddSprite("Card", "panel", 1.3f, -1.6f, 8.5f, 5.8f, "Foreground", 10);
         panel.AddSprite("Clipboard", "clipboard", -0.35f, -1.8f, 2.6f, 3.4f, "Foreground", 11);
         var mark = panel.AddSprite($"StumpObject[{index}]", "stamp_mark", -0.35f, -2.45f, 1.15f, 1.15f, "Foreground", 12);
