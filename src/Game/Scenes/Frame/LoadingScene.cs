@@ -12,6 +12,9 @@ public static class LoadingScene
 {
     public const int BuildIndex = 14;
 
+    /// <summary>The heading sits below the house-ad card at the top; the bar, the percentage and the notice follow it down.</summary>
+    private const float HeadingY = -10f;
+
     public static void Build(Scene scene)
     {
         if (MobAdsNetwork.instance is null)
@@ -25,14 +28,14 @@ public static class LoadingScene
         scene.AddSoundManager();
         var canvas = scene.AddCanvas();
         canvas.AddPanel("Shade", Palette.Dim, 0f, 0f, Screen.Width, Screen.Height).PassThrough();
-        canvas.AddText("Heading", "Loading...", 0f, 60f, 56f, 800f, 80f).Out(out TextLabel heading);
+        canvas.AddText("Heading", "Loading...", 0f, HeadingY, 56f, 800f, 80f).Out(out TextLabel heading);
         heading.Color = Color.White;
-        canvas.AddSlider("loadingSlider", 0f, -20f, 760f, 48f, Art.Of("progress_frame", 760f, 48f), Art.Of("progress_fill", 760f, 48f))
+        canvas.AddSlider("loadingSlider", 0f, HeadingY - 80f, 760f, 48f, Art.Of("progress_frame", 760f, 48f), Art.Of("progress_fill", 760f, 48f))
             .NotInteractable()
             .Out(out Slider bar);
-        canvas.AddText("counterText", "0 %", 0f, -90f, 44f, 300f, 60f).Out(out TextLabel counter);
+        canvas.AddText("counterText", "0 %", 0f, HeadingY - 150f, 44f, 300f, 60f).Out(out TextLabel counter);
         counter.Color = Palette.Cream;
-        var notice = canvas.AddPanel("Adiscoming", Palette.Ink.WithAlpha(0.85f), 0f, -200f, 620f, 90f).PassThrough();
+        var notice = canvas.AddPanel("Adiscoming", Palette.Ink.WithAlpha(0.85f), 0f, HeadingY - 260f, 620f, 90f).PassThrough();
         notice.WithLabel("An advert is coming...", 36f, Palette.Sunny);
         notice.SetActive(false);
 

@@ -12,6 +12,11 @@ public static class SplashScene
     public const int BuildIndex = 0;
     public const string Name = "0_Splash";
 
+    /// <summary>The emblem stays under the house-ad card at the top and above the title.</summary>
+    private const float EmblemSize = 4.8f;
+
+    private const float EmblemY = -1.1f;
+
     public static void Build(Scene scene)
     {
         scene.AddAdObjects();
@@ -20,7 +25,7 @@ public static class SplashScene
         scene.AddBackground("splash");
         scene.AddBgSound();
         scene.AddSoundManager();
-        scene.AddSprite("Emblem", "logo", 0f, 0.6f, 6.4f, 6.4f, "Foreground")
+        scene.AddSprite("Emblem", "logo", 0f, EmblemY, EmblemSize, EmblemSize, "Foreground")
             .With<Animator>(a => a.State("Opening", AnimationKind.Bob, s =>
             {
                 s.Amplitude = 0.12f;
@@ -30,7 +35,7 @@ public static class SplashScene
         scene.Add("SplashHandler").With<SplashHandler>();
 
         var canvas = scene.AddCanvas();
-        canvas.AddText("Title", GameInfo.Title, 0f, -250f, 64f, 1100f, 90f)
+        canvas.AddText("Title", GameInfo.Title, 0f, -290f, 60f, 1100f, 84f)
             .Out(out TextLabel title);
         title.Color = Palette.Ink;
         title.OutlineColor = Color.White;
