@@ -233,6 +233,7 @@ public partial class Masking
         }
 
         textureNeedsUpdate = true;
+        HasBeenPainted = true;
     }
 
     private void JoinByMode(Vector2 from, Vector2 to)

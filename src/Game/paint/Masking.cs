@@ -105,6 +105,11 @@ public partial class Masking : Behaviour
     public Vector2[] pixelUVOlds = new Vector2[FingerSlots];
     public bool textureNeedsUpdate;
 
+    private bool ignoreHeldPointer;
+
+    /// <summary>Whether a stroke has reached the canvas since it was made, by pointer or finger.</summary>
+    public bool HasBeenPainted { get; private set; }
+
     public Camera? cam;
     public MeshHit hit;
     public MeshQuad? myRenderer;
@@ -153,6 +158,10 @@ public partial class Masking : Behaviour
     {
         ValidateSetup();
         Initialize();
+
+        // A finger already down when the canvas appears was doing something else (rubbing the
+        // grime off that uncovers it): it must not scribble on it.
+        ignoreHeldPointer = PointerHeld();
     }
 
     public override void Update()
@@ -162,7 +171,11 @@ public partial class Masking : Behaviour
             return;
         }
 
-        if (enableTouch)
+        if (ignoreHeldPointer)
+        {
+            ignoreHeldPointer = PointerHeld();
+        }
+        else if (enableTouch)
         {
             HandleTouches();
         }
@@ -176,6 +189,24 @@ public partial class Masking : Behaviour
             nextTextureUpdate = Time.Time + textureUpdateSpeed;
             UpdateTexture();
         }
+    }
+
+    private bool PointerHeld()
+    {
+        if (Input.GetMouseButton(0))
+        {
+            return true;
+        }
+
+        foreach (var touch in Input.Touches)
+        {
+            if (touch.Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public override void OnDestroy()

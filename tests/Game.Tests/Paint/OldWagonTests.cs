@@ -127,9 +127,16 @@ public sealed class OldWagonTests
     {
         var host = Siding();
         var board = Board(host);
+        var hint = host.Object("PaintHand");
+
+        // The rub went on over the board after it appeared: that must not have coloured it.
+        Assert.False(board.HasBeenPainted);
+        Assert.True(hint.ActiveInHierarchy);
         host.TapObject(host.Object("Colour[1]"));
+        Assert.True(hint.ActiveInHierarchy);
         var star = new Vector2(0.17f, 0.5f);
         host.DragWorld(OnBoard(star), OnBoard(star + new Vector2(0.1f, 0f)), 0.3f);
+        Assert.False(hint.ActiveInHierarchy);
 
         Assert.Equal(new Rgba32(77, 150, 255, 255), PixelAt(board, star));
         Assert.Equal(Rgba32.White, PixelAt(board, star + new Vector2(0.1f, 0f)));

@@ -45,7 +45,8 @@ public static class OldWagonScene
     /// <summary>The sponge rubs this many canvas pixels wide either side.</summary>
     public const int SpongeReach = 34;
 
-    public static readonly Vector2 SpongeRest = new(6.9f, -3.3f);
+    /// <summary>On the bucket, left of the siding's buffer stop and with the bucket clear of the bottom edge.</summary>
+    public static readonly Vector2 SpongeRest = new(5.9f, -3.05f);
 
     public const int SpongeLayer = 8;
     public const int BoardLayer = 9;
@@ -153,6 +154,9 @@ public static class OldWagonScene
                 m.SetBrushSize(ThinBrush);
             });
         board.AddChild("Sparkles").WithSparkles(40, 0.2f);
+        stage.AddSprite("PaintHand", "hint_hand", GrimeAt.X + 0.5f, GrimeAt.Y - 0.6f, 0.9f, 1.16f, "Top")
+            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f))
+            .With<PaintHint>(h => h.Canvas = colouring);
 
         var tools = scene.AddCanvas("ColouringTools", 5).Under(stage);
         for (var i = 0; i < Colours.Length; i++)
