@@ -40,8 +40,9 @@ public static class LoudnessMeter
         // The weighting is drawn for any rate, and its gain moves a little with the rate: read at the reference sine.
         var referenceGain = shelf.GainAt(ReferenceFrequency, sampleRate) * rumble.GainAt(ReferenceFrequency, sampleRate);
         var offset = ReferenceLoudness - Decibels(0.5 * referenceGain * referenceGain);
-        var bandLow = Biquad.HighPass(HighBandCorner, Math.Sqrt(0.5), sampleRate);
-        var bandHigh = Biquad.HighPass(HighBandCorner, Math.Sqrt(0.5), sampleRate);
+        // Two sections of a fourth-order Butterworth: flat above the corner, 24 dB an octave below it.
+        var bandLow = Biquad.HighPass(HighBandCorner, 0.5412, sampleRate);
+        var bandHigh = Biquad.HighPass(HighBandCorner, 1.3066, sampleRate);
         var passes = circular ? 2 : 1;
         for (var pass = 0; pass < passes; pass++)
         {

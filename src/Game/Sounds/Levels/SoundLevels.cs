@@ -20,8 +20,8 @@ public static class SoundLevels
 
     /// <summary>
     /// How far the level above 3 kHz of a held sound (steady, music, voice) stays under its
-    /// loudness: at most about a quarter of its weight up there, so none is shrill. A plain tone up
-    /// there reads only some 3 dB under.
+    /// loudness: at most about a quarter of its weight up there, so none is shrill. A plain held
+    /// tone at 3.5 kHz or above fails it.
     /// </summary>
     public const double HighBandMargin = 6;
 

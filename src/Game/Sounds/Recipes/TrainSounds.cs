@@ -64,7 +64,7 @@ internal static class TrainSounds
     private static Signal Idle(double seconds)
     {
         var breathing = LoopSeam.Snap(0.5, Loop);
-        var hiss = SoundParts.Hiss(seconds, 52, 1500, 4000, Rate).Modulate(time => 0.6 + (0.4 * SoundParts.Wave(breathing, time)));
+        var hiss = SoundParts.Hiss(seconds, 52, 1200, 3500, Rate).Modulate(time => 0.6 + (0.4 * SoundParts.Wave(breathing, time)));
         var signal = new Signal(seconds)
             .Add(hiss, 0, 0.25)
             .Add(new Tone(LoopSeam.Snap(110, Loop), seconds) { Envelope = Adsr.Held, Gain = 0.06 });

@@ -37,6 +37,20 @@ public class SoundLevelsTests
         Assert.True(reading.Loudness < SoundLevels.For(SoundKind.Click).Quietest, "such a click reads too quiet, which the bank's band check reports");
     }
 
+    [Theory]
+    [InlineData(3500, false)]
+    [InlineData(5000, false)]
+    [InlineData(1000, true)]
+    [InlineData(2000, true)]
+    public void TheShrillnessRuleRefusesAHeldToneAboveThreeKilohertz(double frequency, bool gentle)
+    {
+        var tone = new Signal(1).Add(new Tone(frequency, 1) { Envelope = Adsr.Held });
+        SoundLevels.Level(tone, SoundKind.Steady, circular: false);
+        var reading = LoudnessMeter.Measure(tone, false);
+
+        Assert.Equal(gentle, reading.HighBand <= reading.Loudness - SoundLevels.HighBandMargin);
+    }
+
     [Fact]
     public void SilenceStaysSilent()
     {
