@@ -20,6 +20,8 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
     /// <summary>Pictures read or rasterised and uploaded so far, upgrades included.</summary>
     public int Loads { get; private set; }
 
+    private float FirstScale => ArtScale.StepFor(DefaultScale);
+
     /// <summary>
     /// The texture for an art name, sharp enough for a picture drawn <paramref name="drawnPixels"/>
     /// window pixels along its longer side (0 when unknown); null when there is no such art.
@@ -30,21 +32,35 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
         {
             entry = new Entry();
             entries[name] = entry;
-            Load(name, entry, ArtScale.StepFor(DefaultScale));
+            Upload(name, entry, Read(name, FirstScale));
         }
 
-        if (entry.Texture is null)
+        if (UpgradeScale(entry, drawnPixels) is { } scale)
         {
-            return null;
-        }
-
-        var wanted = drawnPixels / entry.SourceSide;
-        if (!entry.AtLimit && ArtScale.NeedsUpgrade(entry.Scale, wanted))
-        {
-            Load(name, entry, ArtScale.StepFor(wanted));
+            Upload(name, entry, Read(name, scale));
         }
 
         return entry.Texture;
+    }
+
+    /// <summary>
+    /// Makes the textures of many art names ready at once, as <see cref="Get"/> would one by one: the
+    /// files are read, rasterised and shrunk on every core, and only the uploads wait for this thread.
+    /// </summary>
+    public void Preload(IReadOnlyDictionary<string, float> drawnPixels)
+    {
+        var unseen = drawnPixels.Keys.Where(name => !entries.ContainsKey(name)).ToArray();
+        foreach (var name in unseen)
+        {
+            entries[name] = new Entry();
+        }
+
+        LoadAll(unseen.Select(name => (name, FirstScale)).ToArray());
+        LoadAll(drawnPixels
+            .Select(p => (Name: p.Key, Scale: UpgradeScale(entries[p.Key], p.Value)))
+            .Where(p => p.Scale is not null)
+            .Select(p => (p.Name, p.Scale!.Value))
+            .ToArray());
     }
 
     public void Dispose()
@@ -60,29 +76,53 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
         entries.Clear();
     }
 
-    private void Load(string name, Entry entry, float scale)
+    private static float? UpgradeScale(Entry entry, float drawnPixels)
     {
-        RasterImage? image;
+        if (entry.Texture is null || entry.AtLimit)
+        {
+            return null;
+        }
+
+        var wanted = drawnPixels / entry.SourceSide;
+        return ArtScale.NeedsUpgrade(entry.Scale, wanted) ? ArtScale.StepFor(wanted) : null;
+    }
+
+    private void LoadAll((string Name, float Scale)[] loads)
+    {
+        var read = new Picture[loads.Length];
+        Parallel.For(0, loads.Length, i => read[i] = Read(loads[i].Name, loads[i].Scale));
+        for (var i = 0; i < loads.Length; i++)
+        {
+            Upload(loads[i].Name, entries[loads[i].Name], read[i]);
+        }
+    }
+
+    /// <summary>The pixels of a picture with their smaller levels; safe to call from any thread.</summary>
+    private Picture Read(string name, float scale)
+    {
         try
         {
-            image = cache.Load(name, scale);
+            return cache.Load(name, scale) is { } image
+                ? new Picture(image, MipChain.Build(image.Pixels, image.Width, image.Height), scale, null)
+                : new Picture(null, null, scale, $"Missing art '{name}': drawing a placeholder.");
         }
         catch (Exception e)
         {
             // Broken art must never stop the game: it shows as missing.
-            log.Warning($"Art '{name}' could not be drawn: {e.Message}");
-            return;
+            return new Picture(null, null, scale, $"Art '{name}' could not be drawn: {e.Message}");
         }
+    }
 
-        if (image is null)
+    private void Upload(string name, Entry entry, Picture picture)
+    {
+        if (picture is not { Image: { } image, Chain: { } chain })
         {
-            log.Warning($"Missing art '{name}': drawing a placeholder.");
+            log.Warning(picture.Problem ?? $"Missing art '{name}'.");
             return;
         }
 
         Loads++;
-        var texture = TextureUpload.Create(image.Pixels, image.Width, image.Height);
-        TextureUpload.MakeSmooth(ref texture);
+        var texture = TextureUpload.CreateMipmapped(chain, image.Width, image.Height);
         if (entry.Texture is { } old)
         {
             Raylib.UnloadTexture(old.Texture);
@@ -91,8 +131,10 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
         entry.Texture = new GpuTexture(texture, bottomRowFirst: false);
         entry.Scale = image.Scale;
         entry.SourceSide = Math.Max(image.SourceWidth, image.SourceHeight);
-        entry.AtLimit = Math.Max(image.Width, image.Height) >= SvgRasterizer.MaxSide || image.Scale < scale - 1e-3f;
+        entry.AtLimit = Math.Max(image.Width, image.Height) >= SvgRasterizer.MaxSide || image.Scale < picture.Scale - 1e-3f;
     }
+
+    private sealed record Picture(RasterImage? Image, byte[]? Chain, float Scale, string? Problem);
 
     private sealed class Entry
     {

@@ -35,10 +35,7 @@ internal sealed class ScenePreload : IDisposable
         var clock = Stopwatch.StartNew();
         var loadsBefore = art.Loads;
         var sizes = SceneArtSizes.Of(world, windowScale);
-        foreach (var (name, pixels) in sizes)
-        {
-            art.Get(name, pixels);
-        }
+        art.Preload(sizes);
 
         world.Log.Info($"{DesktopHost.ArtReadyMessage}{sizes.Count} pictures for '{scene.Name}', {art.Loads - loadsBefore} loaded, in {clock.Elapsed.TotalMilliseconds:0} ms");
     }

@@ -22,6 +22,28 @@ internal static class TextureUpload
         }
     }
 
+    /// <summary>A texture from a <see cref="MipChain"/>, every level uploaded, filtered smoothly at any size.</summary>
+    public static unsafe RaylibTexture CreateMipmapped(byte[] chain, int width, int height)
+    {
+        RaylibTexture texture;
+        fixed (byte* data = chain)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = width,
+                Height = height,
+                Mipmaps = MipChain.LevelCount(width, height),
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
     public static void Update(RaylibTexture texture, byte[] pixels) => Raylib.UpdateTexture(texture, pixels);
 
     /// <summary>Smooth at any size: mipmaps for shrinking, bilinear between texels.</summary>
