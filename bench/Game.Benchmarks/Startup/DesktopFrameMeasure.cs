@@ -9,7 +9,7 @@ namespace Game.Benchmarks.Startup;
 /// <summary>
 /// The desktop frame rate of each registered scene (or of those named): a few seconds in the window
 /// with random input, the scene opened again whenever play leaves it. Measured between the starts of
-/// consecutive frames. Steady play is read after the first second: 60 frames a second with no frame
+/// consecutive frames. Steady play is read from a second after the first frame: 60 frames a second with no frame
 /// over 25 ms is steady. The first seconds after every load of the scene are read apart, since that
 /// is when art first reaches the screen. The host's own figures give the work of a frame (step and
 /// drawing) without the wait for the next refresh. "cold" first starts an empty art cache, so every
@@ -80,9 +80,11 @@ public static class DesktopFrameMeasure
         var steady = new List<double>();
         var first = new List<double>();
         double? last = null;
+        double? firstFrame = null;
         var options = WindowGame.Options(w =>
         {
             var now = clock.Elapsed.TotalMilliseconds;
+            firstFrame ??= now;
             if (last is { } before)
             {
                 if (now > loadedAt && before - loadedAt <= FirstSeconds * 1000d)
@@ -90,7 +92,7 @@ public static class DesktopFrameMeasure
                     first.Add(now - before);
                 }
 
-                if (now > SettleSeconds * 1000d)
+                if (now - firstFrame > SettleSeconds * 1000d)
                 {
                     steady.Add(now - before);
                 }
