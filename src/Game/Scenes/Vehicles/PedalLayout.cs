@@ -10,8 +10,11 @@ namespace Game.Scenes.Vehicles;
 /// <param name="HintAngle">The hand's turn: 180 points it down at the pedal, -90 points it right.</param>
 public sealed record PedalLayout(Vector2 Forward, Vector2 Backward, Vector2 Hint, float HintAngle, Vector2 Warning)
 {
-    /// <summary>Over a road whose vehicles reach up to 470 pixels from the top: the hand above the forward pedal, the warning above the backward one.</summary>
-    public static readonly PedalLayout AboveRoad = new(new Vector2(-170f, 380f), new Vector2(150f, 370f), new Vector2(-20f, 190f), 180f, new Vector2(0f, 170f));
+    /// <summary>
+    /// Over a road whose vehicles reach up to 470 pixels from the top, and above the free drives'
+    /// station door: the hand above the forward pedal, the warning above the backward one.
+    /// </summary>
+    public static readonly PedalLayout AboveRoad = new(new Vector2(-170f, 395f), new Vector2(150f, 385f), new Vector2(-20f, 190f), 180f, new Vector2(0f, 170f));
 
     /// <summary>Over the field, whose tractor and parked pickup reach higher: the forward pedal rises left of the gear.</summary>
     public static readonly PedalLayout AboveField = new(new Vector2(-250f, 435f), new Vector2(150f, 425f), new Vector2(-20f, 190f), 180f, new Vector2(0f, 170f));
