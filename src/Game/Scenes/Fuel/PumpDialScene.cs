@@ -40,6 +40,9 @@ public static class PumpDialScene
 
     private static readonly Vector2[] HandleRests = [new(5.05f, -1.6f), new(5.9f, -1.6f), new(6.75f, -1.6f)];
 
+    /// <summary>An advert badge fits between two handles' rests, pulse included.</summary>
+    private static readonly Vector2 BadgeSize = new(54f, 36f);
+
     public static void Build(Scene scene)
     {
         var station = scene.Add("PetrolPumphandler").With<PetrolPumphandler>().GetRequiredComponent<PetrolPumphandler>();
@@ -59,8 +62,8 @@ public static class PumpDialScene
             rewarded.Handles.Add(AddHandle(scene, i));
             var badgeAt = FuelStage.ToCanvas(HandleRests[i] + new Vector2(0f, -0.85f));
             var number = i;
-            rewarded.RewardedButtons.Add(canvas.AddButton($"RewardedButtons[{i}]", Art.Of("ad_badge", 84f, 56f), badgeAt.X, badgeAt.Y, 84f, 56f,
-                () => rewarded.RewardedUnlock(number)).With<LoopingPulse>(p => p.PeakScale = 1.08f));
+            rewarded.RewardedButtons.Add(canvas.AddButton($"RewardedButtons[{i}]", Art.Of("ad_badge", BadgeSize.X, BadgeSize.Y), badgeAt.X, badgeAt.Y, BadgeSize.X, BadgeSize.Y,
+                () => rewarded.RewardedUnlock(number)).With<LoopingPulse>(p => p.PeakScale = 1.05f));
         }
 
         var handHint = scene.AddHintHand("HandPointer", HandleRests[0] + new Vector2(0.45f, -0.3f)).Inactive();
