@@ -35,6 +35,7 @@ public abstract class CuffTool : InstrumentTool
             own.Enabled = false;
         }
 
+        SettleOnPatient();
         Patient.StopLoop();
         Patient.Stars();
         Pipe?.Transform.LocalMoveTo(PipePlace, 1f);

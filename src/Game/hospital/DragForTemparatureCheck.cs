@@ -43,6 +43,7 @@ public sealed class DragForTemparatureCheck : InstrumentTool
     protected override void Reached(Collider2D other)
     {
         Done = true;
+        SettleOnPatient();
         Thermameter?.Transform.LocalMoveTo(ReadingPlace, 1f);
         Display.Show();
         Buttons.Show();

@@ -18,6 +18,8 @@ public abstract class InstrumentTool : DraggableTool
     /// <summary>Share of the bar filled per second.</summary>
     public const float FillRate = 0.1f;
 
+    public const float SettleSeconds = 0.4f;
+
     private static readonly Vector3 OffToTheRight = new(22.69f, 0f, 0f);
 
     public SceneObject? happyface;
@@ -28,6 +30,12 @@ public abstract class InstrumentTool : DraggableTool
     public SceneObject? Display;
     public SceneObject? Buttons;
     public SceneObject? BPItems;
+
+    /// <summary>
+    /// Where the tool lies on the patient once it is on, and its scale there; it glides there from
+    /// wherever it first touched. Unset, it stays at the touch.
+    /// </summary>
+    public Transform? OnPatient;
 
     private bool isLoading;
     private bool AdDisplayed;
@@ -71,6 +79,7 @@ public abstract class InstrumentTool : DraggableTool
         {
             Patient.StopLoop();
             Patient.Stars();
+            Patient.Smile(happyface, SadFace);
             BPItems?.Transform.LocalMoveTo(OffToTheRight, 1f);
             var (set, place) = NextSet;
             set?.Transform.LocalMoveTo(place, 1f);
@@ -105,6 +114,18 @@ public abstract class InstrumentTool : DraggableTool
     }
 
     protected void StartFilling() => isLoading = true;
+
+    /// <summary>Sends the tool to its place on the patient, if the scene gave it one.</summary>
+    protected void SettleOnPatient()
+    {
+        if (OnPatient is not { } place)
+        {
+            return;
+        }
+
+        Transform.MoveTo(place.Position, SettleSeconds);
+        Transform.ScaleTo(place.LocalScale, SettleSeconds);
+    }
 
     protected static void Click() => SoundManager.instance?.PlayEffect(SoundManager.instance.buttonClick);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -15,6 +16,24 @@ namespace Game.Scenes.Hospital;
 public static class CheckUpLevel
 {
     public const int Index = 0;
+
+    /// <summary>Where the thermometer's end moves the syringe set (its local place on the level).</summary>
+    public static readonly Vector2 SyringeSetAt = new(-8.12f, 1.06f);
+
+    /// <summary>The middle of the cuff's band on the patient's upper arm, right of the head.</summary>
+    private static readonly Vector2 UpperArm = new(0.88f, -1.22f);
+
+    /// <summary>The thermometer on the patient's side, just under the arm.</summary>
+    private static readonly Vector2 UnderTheArm = new(1.45f, -1.62f);
+
+    /// <summary>The syringe's rest on its tray by the bed, where the thermometer's tray was.</summary>
+    private static readonly Vector2 SyringeRest = new(-4.85f, -1.93f);
+
+    private const float CuffOnArmScale = 0.62f;
+    private const float ThermometerUnderArmScale = 0.8f;
+
+    /// <summary>How far the band's middle is above the middle of the cuff's picture, at full size.</summary>
+    private const float CuffBandAbove = 0.285f;
 
     public sealed record Trays(SceneObject Level, SceneObject Cuff);
 
@@ -38,10 +57,11 @@ public static class CheckUpLevel
     private static void AddHeartMonitor(SceneObject level, SceneObject canvas)
     {
         var monitor = level.AddSprite("HeartMonitor", "heart_monitor", 7.35f, -2.45f, 2.4f, 3.2f, "Middle", 1);
-        var display = canvas.AddRect("HeartDisplay", 0f, 0f, 160f, 40f).Following(monitor, 0f, 0.35f);
+        // The pulse sits in the screen's top right, clear of the heart and the trace.
+        var display = canvas.AddRect("HeartDisplay", 0f, 0f, 100f, 34f).Following(monitor, 0.3f, 1.0f);
         display.With<HeartBeat>(h =>
         {
-            h.displayText = display.AddReadout("Pulse", "", 0f, 26f, 160f);
+            h.displayText = display.AddReadout("Pulse", "", 0f, 24f, 100f);
             h.minPressure = 72f;
             h.maxPressure = 96f;
             h.pressureIncreaseRate = 0.8f;
@@ -76,11 +96,13 @@ public static class CheckUpLevel
         var bar = display.AddProgressBar("Bar", 80f, 170f);
 
         var tray = set.AddSprite("Level1Cutton", "tool_tray", -13f, -2.73f, 3.2f, 1f, "Tools");
-        var hand = tray.AddHintHand("Pointer", 0.9f, 0.2f);
-        var arrow = level.AddHintArrow("Hint", HospitalWard.Forearm.X, HospitalWard.Forearm.Y);
+        var hand = tray.AddHintHand("Pointer", 0.3f, 0.15f);
+        var arrow = level.AddHintArrow("Hint", UpperArm.X, UpperArm.Y);
+        var onArm = level.AddChild("CuffOnArm").At(UpperArm.X, UpperArm.Y - (CuffBandAbove * CuffOnArmScale)).Scaled(CuffOnArmScale);
         tray.AddTool<DragForBP>("DragForBP", "bp_cuff", 0f, 0.55f, 1.9f, 1.39f, cuff =>
         {
             cuff.Examining(patient, hand, arrow);
+            cuff.OnPatient = onArm.Transform;
             cuff.Bar = bar;
             cuff.Adopter = gauge;
             cuff.Pipe = tube;
@@ -116,26 +138,32 @@ public static class CheckUpLevel
         var bar = display.AddProgressBar("Bar", -66f, 190f);
 
         var tray = set.AddSprite("ThermometerTray", "tool_tray", 0f, -3.6f, 3.2f, 1f, "Tools");
-        var hand = tray.AddHintHand("Pointer", 0f, 0.6f);
-        var arrow = level.AddHintArrow("Hint", HospitalWard.Forearm.X, HospitalWard.Forearm.Y);
+        var hand = tray.AddHintHand("Pointer", 0.3f, 0.15f);
+        var arrow = level.AddHintArrow("Hint", UnderTheArm.X, UnderTheArm.Y);
+        var underArm = level.AddChild("ThermometerUnderArm").At(UnderTheArm.X, UnderTheArm.Y).Scaled(ThermometerUnderArmScale);
         tray.AddTool<DragForTemparatureCheck>("DragForTemparatureCheck", "thermometer", 0f, 0.45f, 2.4f, 0.75f, t =>
         {
             t.Examining(patient, hand, arrow);
+            t.OnPatient = underArm.Transform;
             t.Bar = bar;
             t.Thermameter = reading;
             t.Display = display;
             t.Buttons = lights;
             t.BPItems = set;
             t.Injection = injection;
-        });
+        }, pickUpTap: false);
         return set;
     }
 
-    /// <summary>The syringe, waiting off to the left of its dock until the thermometer is done.</summary>
-    private static SceneObject AddSyringe(SceneObject level, HospitalWard.Patient patient) =>
-        level.AddSyringe<InjectionDrag>(patient, -16f, syringe =>
+    /// <summary>The syringe on its tray, waiting off to the left until the thermometer is done; the set comes in as a whole.</summary>
+    private static SceneObject AddSyringe(SceneObject level, HospitalWard.Patient patient)
+    {
+        var set = level.AddChild("InjectionSet").At(SyringeSetAt.X - 16f, SyringeSetAt.Y);
+        set.AddSyringe<InjectionDrag>(patient, SyringeSetAt, SyringeRest, syringe =>
         {
-            syringe.Pointer = syringe.SceneObject.AddHintHand("Pointer", 0f, 0.4f);
+            syringe.Pointer = syringe.SceneObject.AddHintHand("Pointer", 0.3f, -0.3f);
             syringe.Hint = level.AddHintArrow("Hint", HospitalWard.Forearm.X, HospitalWard.Forearm.Y);
-        }).SceneObject;
+        });
+        return set;
+    }
 }

@@ -17,6 +17,12 @@ public static class GlassesLevel
 {
     public const int Index = 1;
 
+    /// <summary>The pain shot's rest on its tray, on the floor below the scanner's.</summary>
+    private static readonly Vector2 SyringeRest = new(-6.4f, -3.85f);
+
+    /// <summary>The X-ray picture over the hurt arm, narrow enough to leave the face clear.</summary>
+    private const float XrayWidth = 1.7f;
+
     /// <summary>A pair of glasses: its picture, whose face it belongs on, and where it waits on the tray.</summary>
     private sealed record Pair(string Name, string Art, Vector2 Face, float Width, float Tilt, float TrayX);
 
@@ -30,14 +36,25 @@ public static class GlassesLevel
         var machine = level.AddSprite("ExtraMachine", "xray_machine", 4.3f, -0.15f, 2.6f, 3.3f, "Middle", -1);
         var screenOn = machine.AddSprite("BloodParts[0]", "xray_machine_on", 0f, 0f, 2.6f, 3.3f, "Middle", 0).Inactive();
 
-        AddGlassesGame(level, nurse, officer);
+        var (glassesHand, slots) = AddGlassesGame(level, nurse, officer);
         level.AddTouchPlace("CH", HospitalKit.PatientTag, -0.2f, -1.3f, 1.8f, 1f);
-        level.AddSyringe<DragForHadi>(patient, -8.12f);
-        scannerTray = AddScanner(level, machine, screenOn);
+        var shot = level.AddSyringe<DragForHadi>(patient, Vector2.Zero, SyringeRest);
+        var shotHand = shot.SceneObject.AddHintHand("ShotHand", 0.3f, -0.3f, shown: false);
+        shot.ActionDownEvent += shotHand.Hide;
+        scannerTray = AddScanner(level, machine, screenOn, out var scannerHand);
+
+        // The way through the level: the glasses, then the pain shot, then the X-ray.
+        level.AddChild("Hints").With<HintSteps>(h => h.Steps =
+        [
+            new(glassesHand, () => slots.TrueForAll(c => !c.Enabled)),
+            new(shotHand, () => OperationthaterHandling.Read(t => t.CheckInjection)),
+            new(scannerHand, () => OperationthaterHandling.Read(t => t.CheckForBones)),
+        ]);
         return level;
     }
 
-    private static void AddGlassesGame(SceneObject level, SceneObject nurse, SceneObject officer)
+    /// <summary>The glasses tray with its hand, and the faces' places, each of which switches its collider off once it has its pair.</summary>
+    private static (SceneObject Hand, List<BoxCollider2D> Slots) AddGlassesGame(SceneObject level, SceneObject nurse, SceneObject officer)
     {
         var eyes = HospitalWard.PatientAt + (new Vector2(72.36f - 184f, 64f - 67.68f) * HospitalWard.PatientUnit);
         Pair[] pairs =
@@ -47,29 +64,34 @@ public static class GlassesLevel
             new("StarGlasses", "glasses_3", officer.Position2D + new Vector2(0f, 0.94f), 1.05f, 0f, 5.1f),
         ];
         var tray = level.AddSprite("GlassesTray", "tool_tray", 3.5f, -4.35f, 5f, 1.1f, "Tools");
-        var hand = tray.AddHintHand("GlassesHand", -1.6f, 0.55f);
+        var hand = tray.AddHintHand("GlassesHand", -1.6f, 0.45f, shown: false);
+        var slots = new List<BoxCollider2D>();
         foreach (var pair in pairs)
         {
-            AddPair(level, pair).ActionDownEvent += hand.Hide;
+            AddPair(level, pair, slots).ActionDownEvent += hand.Hide;
         }
+
+        return (hand, slots);
     }
 
     /// <summary>
     /// The worn pair, unseen on the face until it is matched, with the loose pair as its child on the
     /// tray, and the face's dark outline bearing the worn pair's name.
     /// </summary>
-    private static DragForGlassesMiniGame AddPair(SceneObject level, Pair pair)
+    private static DragForGlassesMiniGame AddPair(SceneObject level, Pair pair, List<BoxCollider2D> slots)
     {
         var height = pair.Width * 140f / 260f;
         var worn = level.AddSprite(pair.Name, pair.Art, pair.Face.X, pair.Face.Y, pair.Width, height, "Foreground", 6).Rotated(pair.Tilt);
         worn.GetRequiredComponent<SpriteRenderer>().Color = new Color(1f, 1f, 1f, 0f);
-        level.AddSprite(pair.Name, pair.Art + "_slot", pair.Face.X, pair.Face.Y, pair.Width, height, "Foreground", 5).Rotated(pair.Tilt)
+        var slot = level.AddSprite(pair.Name, pair.Art + "_slot", pair.Face.X, pair.Face.Y, pair.Width, height, "Foreground", 5).Rotated(pair.Tilt)
             .With<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
                 c.Size = new Vector2(pair.Width, height);
             })
-            .With<Collitiondetectformatchingglassesgame>();
+            .With<Collitiondetectformatchingglassesgame>()
+            .GetRequiredComponent<BoxCollider2D>();
+        slots.Add(slot);
         var loose = worn.AddTool<DragForGlassesMiniGame>(pair.Name + "Pair", pair.Art, 0f, 0f, 1.3f, 0.7f);
         loose.Transform.Position = new Vector3(pair.TrayX, -4.05f, 0f);
         loose.Transform.EulerAngles = Vector3.Zero;
@@ -77,7 +99,7 @@ public static class GlassesLevel
     }
 
     /// <summary>The X-ray scanner on its tray, waiting off to the left; held over the hurt arm, the bones show.</summary>
-    private static SceneObject AddScanner(SceneObject level, SceneObject machine, SceneObject screenOn)
+    private static SceneObject AddScanner(SceneObject level, SceneObject machine, SceneObject screenOn, out SceneObject hand)
     {
         level.AddSprite("HurtArm", "arm_hurt", 1.2f, -1.32f, 2f, 0.85f, "Foreground", 4).Tagged(DragForBones.BonesTag)
             .With<BoxCollider2D>(c =>
@@ -87,13 +109,14 @@ public static class GlassesLevel
             });
         var dock = level.AddChild("ScannerDock").At(0.6f, -0.6f);
         var tray = dock.AddSprite("Leve2Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, "Tools");
-        var hand = tray.AddHintHand("Pointer", 0f, 1.3f);
+        var pointer = tray.AddHintHand("Pointer", 0.3f, 0.3f, shown: false);
+        hand = pointer;
         tray.AddTool<DragForBones>("DragForBones", "scanner", 0f, 0.75f, 1.8f, 1.29f, b =>
         {
-            b.Pointer = hand;
+            b.Pointer = pointer;
             b.BloodParts = [screenOn];
             b.ExtraMachine = machine;
-            b.Bones = Art.Of("xray", 2.2f, 1.83f);
+            b.Bones = Art.Of("xray", XrayWidth, XrayWidth * 1.83f / 2.2f);
         });
         return tray;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -19,15 +20,39 @@ public static class HospitalKit
     /// <summary>The touch place of the patient that the diagnosis, injection and blood tools look for.</summary>
     public const string PatientTag = "CH";
 
+    /// <summary>How far above its tray's middle a tool lies.</summary>
+    public const float ToolAboveTray = 0.45f;
+
     private const float HintHandWidth = 0.9f;
 
-    /// <summary>A draggable tool resting on "UILayer": its picture, a box collider the size of the picture, its behaviour.</summary>
-    public static T AddTool<T>(this SceneObject parent, string name, string art, float x, float y, float width, float height, Action<T>? configure = null)
+    /// <summary>The world place of the syringe's dock, from which its moves reach the forearm.</summary>
+    private static readonly Vector2 SyringeDockAt = new(3.195f, 1.249f);
+
+    /// <summary>
+    /// A draggable tool resting on "UILayer": its picture, a box collider the size of the picture, its
+    /// behaviour. It taps when picked up (unless it clicks by itself: <paramref name="pickUpTap"/>
+    /// false) and knocks when a drop sends it back to its rest.
+    /// </summary>
+    public static T AddTool<T>(this SceneObject parent, string name, string art, float x, float y, float width, float height, Action<T>? configure = null, bool pickUpTap = true)
         where T : DraggableTool, new()
     {
         var tool = parent.AddSprite(name, art, x, y, width, height, ToolLayers.UILayer)
             .With<BoxCollider2D>(c => c.Size = new Vector2(width, height));
         tool.With(out T member, configure);
+        if (pickUpTap)
+        {
+            member.ActionDownEvent += () => Play(s => s.NormalClick);
+        }
+
+        // A pair of glasses taken by its face goes back unseen: that is no wrong drop.
+        var picture = tool.GetRequiredComponent<SpriteRenderer>();
+        member.ActionUpEvent += () =>
+        {
+            if (picture.Color.A > 0f)
+            {
+                Play(s => s.DropItem);
+            }
+        };
         return member;
     }
 
@@ -142,14 +167,20 @@ public static class HospitalKit
     }
 
     /// <summary>
-    /// A syringe of either kind on a dock placed so that the syringe's own moves (to the arm, needle
-    /// turned down, needle in) put the needle's tip on the patient's forearm; it rests at
-    /// <paramref name="restX"/> on the dock.
+    /// A syringe of either kind on its tray. Its dock is placed so that the syringe's own moves (to
+    /// the arm, needle turned down, needle in) put the needle's tip on the patient's forearm once
+    /// <paramref name="parent"/> stands at <paramref name="parentAt"/>; <paramref name="rest"/> is
+    /// where it then lies on the tray.
     /// </summary>
-    public static T AddSyringe<T>(this SceneObject level, HospitalWard.Patient patient, float restX, Action<T>? configure = null) where T : SyringeTool, new()
+    public static T AddSyringe<T>(this SceneObject parent, HospitalWard.Patient patient, Vector2 parentAt, Vector2 rest, Action<T>? configure = null)
+        where T : SyringeTool, new()
     {
-        var dock = level.AddChild("SyringeDock").At(3.195f, 1.249f);
-        return dock.AddTool<T>("Injection", "syringe", restX, 1.06f, 2.8f, 0.99f, syringe =>
+        var onTray = rest - parentAt;
+        parent.AddSprite("SyringeTray", "tool_tray", onTray.X, onTray.Y - ToolAboveTray, 3.2f, 1f, "Tools");
+        var dockAt = SyringeDockAt - parentAt;
+        var dock = parent.AddChild("SyringeDock").At(dockAt.X, dockAt.Y);
+        var inDock = rest - SyringeDockAt;
+        return dock.AddTool<T>("Injection", "syringe", inDock.X, inDock.Y, 2.8f, 0.99f, syringe =>
         {
             syringe.happyface = patient.Happy;
             syringe.SadFace = patient.Sad;
@@ -160,5 +191,13 @@ public static class HospitalKit
             syringe.UnFillTika.Color = Color.Clear;
             configure?.Invoke(syringe);
         });
+    }
+
+    private static void Play(Func<SoundManager, AudioClip?> clip)
+    {
+        if (SoundManager.instance is { } sounds)
+        {
+            sounds.PlayEffect(clip(sounds));
+        }
     }
 }

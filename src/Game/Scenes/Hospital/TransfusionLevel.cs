@@ -22,15 +22,16 @@ public static class TransfusionLevel
     public const string NeedleTag = "Needle";
     public const string PlasterTag = "Plaster";
 
-    /// <summary>The spots lie on a line from the swab's tray, so one long stroke wipes each of them once.</summary>
+    /// <summary>The spots lie on the patient's body, clear of the face, along a line from the swab's tray, so one long stroke wipes each of them once.</summary>
     private static readonly Vector2[] SpotPlaces =
     [
-        new(-1.9f, -1.94f), new(0.55f, -1.85f), new(1.2f, -1.83f), new(1.85f, -1.8f), new(2.6f, -1.77f), new(3.35f, -1.75f),
+        new(0.7f, -1.85f), new(1.3f, -1.83f), new(1.9f, -1.8f), new(2.5f, -1.78f), new(3.1f, -1.76f), new(3.7f, -1.74f),
     ];
 
     private static readonly float[] StitchXs = [2.35f, 3.05f, 3.75f];
     private const float StitchY = -1.55f;
-    private const float NeedleStartY = -4.15f;
+    private const float NeedleStartY = -3.75f;
+    private const float ScanOverBody = 1.8f;
 
     public static SceneObject Add(Scene scene, SceneObject finishCanvas, OperationthaterHandling theatre, out SceneObject swabTray)
     {
@@ -88,15 +89,16 @@ public static class TransfusionLevel
         var stand = level.AddSprite("BloodItems", "drip_stand", -3.2f, -1.1f, 1.9f, 4.9f, "Middle", 2).Inactive();
         var monitorSet = level.AddChild("BPMachine").At(14f, 0f);
         monitorSet.AddSprite("HeartMonitor", "heart_monitor", 6.7f, -1.6f, 2.4f, 3.2f, "Middle", 1);
+        // The sweep moves the scanner's root up and down at x 0: its pictures sit over the body, not the face.
         var scanner = level.AddChild("Checkup").At(0f, 7.5f);
-        scanner.AddSprite("Beam", "scan_beam", 0f, 0.2f, 1f, 2.1f, "Top");
-        scanner.AddSprite("Scanner", "scanner", 0f, 1.6f, 2f, 1.43f, "Top", 1);
+        scanner.AddSprite("Beam", "scan_beam", ScanOverBody, 0.2f, 1f, 2.1f, "Top");
+        scanner.AddSprite("Scanner", "scanner", ScanOverBody, 1.6f, 2f, 1.43f, "Top", 1);
         var bandage = level.AddChild("Dancha").Inactive();
 
         level.AddTouchPlace("CH", HospitalKit.PatientTag, 0.6f, -1.3f, 2f, 1.1f);
         var set = level.AddChild("BloodBank").At(-18f, -1.47f);
         var dock = set.AddChild("BagDock").At(6.703f, 3.15f);
-        var hand = set.AddHintHand("pointer", 0f, 1.4f);
+        var hand = set.AddHintHand("pointer", 0.3f, -0.6f);
         var arrow = level.AddHintArrow("Hint", 0.6f, -1.3f);
         dock.AddTool<DragBloodForLevel3>("DragBloodForLevel3", "blood_bag", -6.703f, -3.15f, 1.4f, 2.24f, bag =>
         {
@@ -126,11 +128,11 @@ public static class TransfusionLevel
                 s.Frequency = 1.5f;
             }));
 
-    /// <summary>The tube from the hung bag down to the cut on the arm, drawn in the world.</summary>
+    /// <summary>The tube from the hung bag down to the cut on the arm, drawn in the world: along the bed below the head, then up.</summary>
     private static void AddTube(SceneObject bag) =>
         bag.AddChild("Tube").Inactive().With<LineRenderer>(line =>
         {
-            line.SetPositions([new Vector3(-3.2f, -1.1f, 0f), new Vector3(-2.5f, -2.4f, 0f), new Vector3(-0.6f, -2.3f, 0f), new Vector3(0.6f, -1.35f, 0f)]);
+            line.SetPositions([new Vector3(-3.2f, -1.1f, 0f), new Vector3(-2.5f, -2.5f, 0f), new Vector3(0.2f, -2.55f, 0f), new Vector3(0.75f, -1.45f, 0f)]);
             line.SetWidth(0.07f);
             line.SetColor(Color.FromHex("#d9434b"));
             line.SortingLayerName = "Foreground";
@@ -144,10 +146,11 @@ public static class TransfusionLevel
     private static void AddStitching(SceneObject level, SceneObject finishCanvas, OperationthaterHandling theatre)
     {
         var stitching = level.Transform.Find("Dancha")!.SceneObject;
-        stitching.AddSprite("Bandage", "bandage", -6.6f, -3.6f, 1.6f, 1.3f, "Foreground", 2);
+        stitching.AddSprite("Bandage", "bandage", -6.9f, -1.75f, 1.6f, 1.3f, "Foreground", 2);
         stitching.AddSprite("LegCut", "wound_cut", StitchXs[1], StitchY, 1.9f, 0.5f, "Foreground", 3);
         var (complete, _) = finishCanvas.AddFinishPanel("LevelComplete", theatre, "All better!");
         var failed = AddFailedPanel(finishCanvas, complete);
+        var needles = new List<OnClickForNidle>();
         for (var i = 0; i < StitchXs.Length; i++)
         {
             stitching.AddSprite($"Needle[{i}]", "needle_thread", StitchXs[i], NeedleStartY, 1.1f, 0.79f, "Top", 2).Rotated(60f).Tagged(NeedleTag)
@@ -157,8 +160,13 @@ public static class TransfusionLevel
                     n.targetPosition = new Vector3(StitchXs[i], StitchY, 0f);
                     n.LevelComplete = complete;
                     n.LevelFailed = failed;
+                    needles.Add(n);
                 });
         }
+
+        // The needles are tapped, not dragged: the hand shows the first until one flies.
+        var hand = stitching.AddHintHand("NeedleHand", StitchXs[0] + 0.3f, NeedleStartY - 0.2f, shown: false);
+        stitching.With<HintSteps>(h => h.Steps = [new(hand, () => OnClickForNidle.Counter > 0 || needles.Exists(n => n.IsFlying))]);
 
         AddGerm(stitching, "Germ[0]", StitchXs[0], -3.05f);
         AddGerm(stitching, "Germ[1]", StitchXs[2], -2.35f);
