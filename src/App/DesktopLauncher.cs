@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Desktop;
+using Engine.Hosting;
 using Game;
 using Game.Scenes.Kit;
 
@@ -19,6 +20,7 @@ public static class DesktopLauncher
             ScreenshotAt = options.ScreenshotAt,
             Seconds = options.Seconds,
             PrintLog = false,
+            FixedStep = drive is null ? null : HeadlessHost.DefaultStep,
             BeforeStep = drive is null ? null : _ =>
             {
                 drive();

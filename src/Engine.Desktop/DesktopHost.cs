@@ -118,7 +118,7 @@ public sealed class DesktopHost
             }
 
             var now = clock.Elapsed.TotalSeconds;
-            world.Step((float)Math.Min(MaxStep, now - last));
+            world.Step(options.FixedStep ?? (float)Math.Min(MaxStep, now - last));
             last = now;
             var stepped = clock.Elapsed.TotalSeconds;
 

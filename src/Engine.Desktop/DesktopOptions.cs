@@ -43,6 +43,12 @@ public sealed record DesktopOptions
     /// </summary>
     public Func<World, bool>? BeforeStep { get; init; }
 
+    /// <summary>
+    /// When set, every frame steps the world by this many seconds instead of the time the frame took,
+    /// so a script or random play written in frames means the same game time on a busy machine.
+    /// </summary>
+    public float? FixedStep { get; init; }
+
     /// <summary>Frames a second to aim for.</summary>
     public int TargetFps { get; init; } = 60;
 
