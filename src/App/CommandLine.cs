@@ -12,7 +12,7 @@ public static class CommandLine
           --headless           run without a window
           --seconds S          stop after S seconds of game time
           --script FILE        replay input from FILE (wait, tap, hold, drag, key, expect)
-          --screenshot FILE    save the last frame as a PNG
+          --screenshot FILE    save the whole window at the last frame as a PNG
           --screenshot-at S    take the screenshot at S seconds instead
           --monkey SEED        random taps, holds, drags and back presses
           --window WxH         open the window at W by H pixels (default 1280x720)
