@@ -35,6 +35,9 @@ public sealed class ArtCache
 
     public bool Has(string name) => pathsByName.ContainsKey(name);
 
+    /// <summary>The longer side an art's SVG declares, in its own units; null when there is no such art or it declares none.</summary>
+    public float? DeclaredSide(string name) => pathsByName.TryGetValue(name, out var path) ? SvgSize.LongerSide(path) : null;
+
     /// <summary>The picture for an art name, or null when there is no such art.</summary>
     public RasterImage? Load(string name, float scale)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Desktop.Art;
 using Engine.Device;
 using Raylib_cs;
@@ -20,7 +21,7 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
     /// <summary>Pictures read or rasterised and uploaded so far, upgrades included.</summary>
     public int Loads { get; private set; }
 
-    private float FirstScale => ArtScale.StepFor(DefaultScale);
+    private float DefaultStep => ArtScale.StepFor(DefaultScale);
 
     /// <summary>
     /// The texture for an art name, sharp enough for a picture drawn <paramref name="drawnPixels"/>
@@ -32,7 +33,7 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
         {
             entry = new Entry();
             entries[name] = entry;
-            Upload(name, entry, Read(name, FirstScale));
+            Upload(name, entry, Read(name, FirstScale(name, drawnPixels)));
         }
 
         if (UpgradeScale(entry, drawnPixels) is { } scale)
@@ -45,7 +46,7 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
 
     /// <summary>
     /// Makes the textures of many art names ready at once, as <see cref="Get"/> would one by one: the
-    /// files are read, rasterised and shrunk on every core, and only the uploads wait for this thread.
+    /// files are read, rasterised and shrunk on every core while this thread uploads those done.
     /// </summary>
     public void Preload(IReadOnlyDictionary<string, float> drawnPixels)
     {
@@ -55,12 +56,12 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
             entries[name] = new Entry();
         }
 
-        LoadAll(unseen.Select(name => (name, FirstScale)).ToArray());
-        LoadAll(drawnPixels
+        LoadAll(unseen, name => FirstScale(name, drawnPixels[name]));
+        var upgrades = drawnPixels
             .Select(p => (Name: p.Key, Scale: UpgradeScale(entries[p.Key], p.Value)))
             .Where(p => p.Scale is not null)
-            .Select(p => (p.Name, p.Scale!.Value))
-            .ToArray());
+            .ToDictionary(p => p.Name, p => p.Scale!.Value);
+        LoadAll([.. upgrades.Keys], name => upgrades[name]);
     }
 
     public void Dispose()
@@ -76,6 +77,21 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
         entries.Clear();
     }
 
+    /// <summary>
+    /// The scale a picture is first loaded at: the default one, or at once the step its drawn size
+    /// would upgrade it to, when the art's declared size tells.
+    /// </summary>
+    private float FirstScale(string name, float drawnPixels)
+    {
+        if (drawnPixels <= 0f || cache.DeclaredSide(name) is not { } side)
+        {
+            return DefaultStep;
+        }
+
+        var wanted = drawnPixels / side;
+        return ArtScale.NeedsUpgrade(DefaultStep, wanted) ? ArtScale.StepFor(wanted) : DefaultStep;
+    }
+
     private static float? UpgradeScale(Entry entry, float drawnPixels)
     {
         if (entry.Texture is null || entry.AtLimit)
@@ -87,14 +103,27 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
         return ArtScale.NeedsUpgrade(entry.Scale, wanted) ? ArtScale.StepFor(wanted) : null;
     }
 
-    private void LoadAll((string Name, float Scale)[] loads)
+    /// <summary>Reads on the thread pool; <paramref name="scaleOf"/> runs there too, so it must only read.</summary>
+    private void LoadAll(string[] names, Func<string, float> scaleOf)
     {
-        var read = new Picture[loads.Length];
-        Parallel.For(0, loads.Length, i => read[i] = Read(loads[i].Name, loads[i].Scale));
-        for (var i = 0; i < loads.Length; i++)
+        using var done = new BlockingCollection<(string Name, Picture Picture)>();
+        var reading = Task.Run(() =>
         {
-            Upload(loads[i].Name, entries[loads[i].Name], read[i]);
+            try
+            {
+                Parallel.ForEach(names, name => done.Add((name, Read(name, scaleOf(name)))));
+            }
+            finally
+            {
+                done.CompleteAdding();
+            }
+        });
+        foreach (var (name, picture) in done.GetConsumingEnumerable())
+        {
+            Upload(name, entries[name], picture);
         }
+
+        reading.Wait();
     }
 
     /// <summary>The pixels of a picture with their smaller levels; safe to call from any thread.</summary>
