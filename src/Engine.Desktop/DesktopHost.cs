@@ -100,6 +100,7 @@ public sealed class DesktopHost
             if (window.Update())
             {
                 art.DefaultScale = window.Frame.Scale;
+                preload.FrameResized();
             }
 
             if (options.BeforeStep is { } drive)

@@ -40,6 +40,9 @@ internal sealed class ScenePreload : IDisposable
         world.Log.Info($"{DesktopHost.ArtReadyMessage}{sizes.Count} pictures for '{scene.Name}', {art.Loads - loadsBefore} loaded, in {clock.Elapsed.TotalMilliseconds:0} ms");
     }
 
+    /// <summary>The window's frame changed size: the scene's pictures are made ready again at the new size.</summary>
+    public void FrameResized() => loaded = world.Scenes.ActiveScene;
+
     public void Dispose() => world.Scenes.SceneLoaded -= OnSceneLoaded;
 
     private void OnSceneLoaded(Scene scene) => loaded = scene;
