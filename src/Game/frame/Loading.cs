@@ -17,6 +17,9 @@ public sealed class Loading : Behaviour
     public const string LoadingSceneName = "3_Loading";
     public const int MainMenuIndex = 1;
 
+    /// <summary>How fast the bar fills: a whole bar every 6.7 s.</summary>
+    public const float FillPerSecond = 0.15f;
+
     /// <summary>Visits since the last advert visit; the visit that makes it 2 shows an advert.</summary>
     public static float Iscounter;
     public static int SceneToLoad;
@@ -80,7 +83,7 @@ public sealed class Loading : Behaviour
 
         if (loadingSlider.Value <= 1f)
         {
-            loadingSlider.Value += 0.15f * Time.DeltaTime;
+            loadingSlider.Value += FillPerSecond * Time.DeltaTime;
             if (loadingSlider.Value >= 0.99f)
             {
                 AdsDisplayed = true;

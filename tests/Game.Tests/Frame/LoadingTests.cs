@@ -70,20 +70,25 @@ public sealed class LoadingTests
     }
 
     [Fact]
-    public void The_percentage_counts_to_100_in_three_seconds_and_the_bar_rises_in_scaled_time()
+    public void The_percentage_counts_as_the_bar_fills()
     {
         var host = HostWithTarget();
         Loading.LoadingScene(Target, "Start");
         host.StepFrame();
         var label = host.World.Find("counterText")!.GetRequiredComponent<TextLabel>();
         var bar = host.World.Find("loadingSlider")!.GetRequiredComponent<Slider>();
+        Assert.Equal("0 %", label.Text);
 
-        // The first frame shows 0 %; each later frame shows the time before it.
-        host.StepFrames(91);
-        Assert.Equal("50 %", label.Text);
-        host.Run(1.6f);
+        foreach (var seconds in new[] { 1f, 2f, 2f, 1f })
+        {
+            host.Run(seconds);
+            var shown = int.Parse(label.Text.TrimEnd('%', ' '), System.Globalization.CultureInfo.InvariantCulture);
+            Assert.InRange(shown, (bar.Value * 100f) - 1.5f, (bar.Value * 100f) + 1.5f);
+        }
+
+        host.Run(0.8f);
         Assert.Equal("100%", label.Text);
-        Assert.Equal(0.15f * 3.1f, bar.Value, 1);
+        Assert.Equal(1f, bar.Value, 2);
     }
 
     [Fact]

@@ -45,6 +45,9 @@ public static class LoadingScene
             l.counterText = counter;
             l.Adiscoming = notice;
             l.Second = Palette.Sunny;
+
+            // The percentage counts as the bar fills, so it never says 100 % over a half-full bar.
+            l.counterDuration = 1f / Loading.FillPerSecond;
         });
     }
 }
