@@ -14,6 +14,7 @@ internal sealed class DesktopInput
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     private readonly HashSet<int> fingersDown = [];
     private readonly HashSet<int> fingersNow = [];
+    private readonly BarPressFilter barPresses = new(Buttons.Length);
     private bool cursorVisible = true;
 
     /// <summary>Whether the mouse was over the letterboxed frame at the last poll; outside it is clamped to the edge.</summary>
@@ -26,7 +27,7 @@ internal sealed class DesktopInput
         input.SetPointerPosition(mouse);
         for (var i = 0; i < Buttons.Length; i++)
         {
-            input.SetMouseButton(i, Raylib.IsMouseButtonDown(Buttons[i]));
+            input.SetMouseButton(i, barPresses.Filter(i, Raylib.IsMouseButtonDown(Buttons[i]), inside));
         }
 
         WriteTouches(input, frame);
