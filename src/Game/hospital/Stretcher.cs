@@ -13,7 +13,8 @@ namespace Game.Hospital;
 /// <summary>
 /// The stretcher at the accident: it slides out of the ambulance each time it is shown, takes the
 /// patient dropped on it, carries it in on its bed, and the ambulance drives off behind a black
-/// screen before the driving controls come back.
+/// screen; behind it the ambulance comes back on at the start of <see cref="DriveOn"/>, so the player
+/// sees it cross the screen to the hospital once the driving controls come back.
 /// </summary>
 public abstract class Stretcher : Behaviour
 {
@@ -32,6 +33,12 @@ public abstract class Stretcher : Behaviour
     public SceneObject? Script;
     public SceneObject? Ambulance;
     public SceneObject? Canvas;
+
+    /// <summary>
+    /// The drive on to the hospital, hidden until the patient is in: where the ambulance comes back
+    /// on, carrying the trigger at its end (which the first drive would otherwise reach).
+    /// </summary>
+    public SceneObject? DriveOn;
 
     /// <summary>The y of the stretcher's two places beside the ambulance.</summary>
     protected abstract float PlaceY { get; }
@@ -91,6 +98,12 @@ public abstract class Stretcher : Behaviour
     private IEnumerator DealyForAnimation()
     {
         yield return Wait.RealSeconds(1f);
+        if (Ambulance is not null && DriveOn is not null)
+        {
+            Ambulance.Transform.Position = DriveOn.Transform.Position;
+            DriveOn.Show();
+        }
+
         Controll.Show();
 
         // Awake first, so the released pedal's own sequences (pitch back to idle, dust off) can run.
@@ -99,5 +112,6 @@ public abstract class Stretcher : Behaviour
         yield return Wait.RealSeconds(1.5f);
         BlackPanel.Hide();
         Stacher.Hide();
+        Ambulance.FirstChild().Hide();
     }
 }

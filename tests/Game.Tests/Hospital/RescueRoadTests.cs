@@ -75,8 +75,9 @@ public sealed class RescueRoadTests
         });
         Assert.Same(Any(host, "Bed").Transform, patient.Transform.Parent);
         Assert.Equal(new Vector3(3.41f, -0.46f, 0f), patient.Transform.Parent!.LocalPosition);
-        // Gone to the right, but for the driver's idle creep since the controls came back.
-        Assert.Equal(78.67f, rig.LocalPosition.X, 1);
+        // Back on at the left edge for the drive to the hospital, but for the driver's idle creep.
+        Assert.Equal(RescueSetUp.StartX, rig.LocalPosition.X, 1);
+        Assert.False(rig.GetChild(0).SceneObject.ActiveSelf);
         Assert.Equal(3.3f, controlsBack!.Value - contact!.Value, 1);
         Assert.False(Any(host, "Stacher").ActiveSelf);
         Assert.False(Any(host, "BlackPanel").ActiveSelf);

@@ -20,7 +20,8 @@ namespace Game.Scenes.Hospital;
 /// <para>
 /// The rescue's own moves tween the ambulance rig's local position to x 75.39 (past the accident),
 /// 69.54 (backed up) and 78.67 (gone), y 1.01: the rig hangs under a parent that puts these at
-/// 2.04, 7.89 and 11.17 on the road, the last one past the right edge.
+/// 7.89, 2.04 and 11.17 on the road, the last one past the right edge. Behind the black cover the
+/// ambulance comes back on at the left edge, and the player drives it across to the hospital sign.
 /// </para>
 /// </summary>
 public static class RescueSetUp
@@ -36,8 +37,8 @@ public static class RescueSetUp
     /// <summary>Where the sound fades: the ambulance's front gets there just before the arrival place.</summary>
     private const float SirenFadeX = -3.8f;
 
-    /// <summary>The last trigger: past where the ambulance left the screen, so only driving on reaches it.</summary>
-    private static readonly Vector2 HospitalTurnAt = new(14.2f, -2.85f);
+    /// <summary>The last trigger: the ambulance's front reaching the hospital sign.</summary>
+    private static readonly Vector2 HospitalTurnAt = new(6.5f, -2.85f);
 
     /// <summary>The rig's local x at the start: its middle at the left edge of the screen.</summary>
     public const float StartX = 58.7f;
@@ -69,6 +70,7 @@ public static class RescueSetUp
         var rigParent = root.AddChild("RigParent").At(RigParent.X, RigParent.Y);
         var rig = rigParent.AddChild("Ambulance").At(StartX, 1.01f).Tagged(ArrivalTrigger.AmbulanceTag)
             .With<BoxCollider2D>(c => c.Size = new Vector2(AmbulanceWidth, AmbulanceHeight));
+        var driveOn = rigParent.AddChild("DriveOn").At(StartX, 1.01f).Inactive();
         var stretcher = AddBackWithStretcher(rig);
         var bodies = Bodies.Select((art, i) => AddBody(scene, rig, art, i)).ToList();
         var wheels = bodies.SelectMany(b => b.GetComponentsInChildren<RotateObject>(includeInactive: true)).ToArray();
@@ -110,6 +112,7 @@ public static class RescueSetUp
             a.Script = script;
             a.Ambulance = rig;
             a.Canvas = sign;
+            a.DriveOn = driveOn;
         });
 
         AddSirenFade(root);
@@ -119,7 +122,7 @@ public static class RescueSetUp
             m.Demolevels = sites;
             m.VehicalSelection = [.. bodies];
         });
-        AddHospitalEnd(root, controls, script, rig);
+        AddHospitalEnd(root, driveOn, controls, script, rig);
         return root;
     }
 
@@ -178,10 +181,10 @@ public static class RescueSetUp
             })
             .With<FixsittingSoundFad>();
 
-    /// <summary>The hospital sign by the road and the last trigger, beyond where the ambulance left the screen.</summary>
-    private static void AddHospitalEnd(SceneObject root, SceneObject controls, SceneObject script, SceneObject rig)
+    /// <summary>The hospital sign by the road, and the last trigger at it, on the drive on.</summary>
+    private static void AddHospitalEnd(SceneObject root, SceneObject driveOn, SceneObject controls, SceneObject script, SceneObject rig)
     {
         root.AddSprite("HospitalSign", "hospital_sign", 6.9f, -1.6f, 1.5f, 2.2f, "Middle");
-        root.AddArrival<ForComplete>(HospitalTurnAt, controls, script, rig);
+        driveOn.AddArrival<ForComplete>(HospitalTurnAt, controls, script, rig);
     }
 }
