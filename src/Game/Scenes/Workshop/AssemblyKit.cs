@@ -100,7 +100,8 @@ public static class AssemblyKit
         if (vehicle.Window is { } window)
         {
             var seat = BodyPoint(vehicle, window.X, window.Y);
-            final.AddSprite("Driver", "driver", seat.X + 0.05f, seat.Y - 0.12f, 1.0f, 1.3f, "Vehicle", 0);
+            var driver = final.AddSprite("Driver", "driver", seat.X + 0.05f, seat.Y - 0.12f, 1.0f, 1.3f, "Vehicle", 0).Inactive();
+            final.With<CabDriver>(c => c.Driver = driver);
         }
 
         for (var i = 0; i < vehicle.Parts.Count; i++)

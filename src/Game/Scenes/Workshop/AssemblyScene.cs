@@ -27,6 +27,11 @@ public static class AssemblyScene
         scene.AddTray();
         var sets = WorkshopVehicles.All.Select(scene.AddAssemblySet).ToList();
         var player = scene.AddDriver();
+        foreach (var cab in sets.Select(s => s.FinalProduct.GetComponent<CabDriver>()).OfType<CabDriver>())
+        {
+            cab.Walker = player;
+        }
+
         var fixing = scene.Add("FiXingpaartical").WithSparkles();
         var after = scene.Add("AfterFixing").At(AssemblyKit.VehicleX, 0f).WithBurst(Palette.Sunny, 90, 6f, 0.22f, 1.2f, gravity: 3f);
         var landing = WorkshopStage.DriverPathOrigin + new Vector2(SceneHandler.SeatTarget.X, SceneHandler.SeatTarget.Y);
