@@ -36,6 +36,20 @@ public sealed class AssemblyTests
     }
 
     [Fact]
+    public void The_cab_stays_empty_until_the_walking_driver_has_jumped_in()
+    {
+        var a = AssemblyHost.Start(0);
+        a.PlaceAll();
+        var cab = a.Handler.Finalproducts[0]!.Transform.Find("Driver")!.SceneObject;
+        var walker = a.Handler.PlayerWalking!;
+        Assert.True(a.Host.RunUntil(() => walker.Transform.GetChild(1).SceneObject.ActiveSelf, 6f), "The driver never jumped.");
+        Assert.False(cab.ActiveInHierarchy);
+        Assert.True(a.Host.RunUntil(() => !walker.Transform.GetChild(1).SceneObject.ActiveSelf, 3f), "The driver never landed.");
+        a.Host.StepFrame();
+        Assert.True(cab.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_vehicle_number_outside_the_chain_changes_nothing()
     {
         GameStatics.Reset();
