@@ -21,6 +21,9 @@ public sealed class GassStationOnclick : Behaviour
 
     public SceneObject? Pointer;
 
+    /// <summary>The hint on the nozzle once it has dropped out, so the child knows to carry it to the tank.</summary>
+    public SceneObject? NozzleHint;
+
     public override void Update()
     {
         if (!World.Input.GetMouseButtonDown(0) || GameManager.Instance.ForUI)
@@ -49,6 +52,7 @@ public sealed class GassStationOnclick : Behaviour
         }
 
         // Started last, so it is applied last each frame and the chosen handle ends at its own place.
-        station.Handels.ElementAtOrDefault(Identity)?.Transform.LocalMoveTo(ChosenHandleForward, 1f).SetEase(Ease.InOutBounce);
+        station.Handels.ElementAtOrDefault(Identity)?.Transform.LocalMoveTo(ChosenHandleForward, 1f).SetEase(Ease.InOutBounce)
+            .OnComplete(() => NozzleHint.Show());
     }
 }

@@ -67,6 +67,21 @@ public sealed class GasStationTests
         Assert.False(GameManager.Instance.TireRotation);
     }
 
+    [Fact]
+    public void Once_the_nozzle_has_dropped_out_its_hint_shows_until_it_is_picked_up()
+    {
+        var host = Station();
+        host.Run(3.3f);
+        host.TapObject("HolderTrigger");
+        host.Run(0.3f);
+        Assert.False(host.Shown("NozzleHint"));
+        host.TapObject("PetrolPump");
+        host.Run(1.2f);
+        Assert.True(host.Shown("NozzleHint"));
+        host.DragObject(host.Get("Handels[0]"), host.Active("Tank"), 0.8f);
+        Assert.False(host.Shown("NozzleHint"));
+    }
+
     [Theory]
     [InlineData(0, 4)]
     [InlineData(3, 7)]

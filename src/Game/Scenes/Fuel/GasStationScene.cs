@@ -50,9 +50,11 @@ public static class GasStationScene
 
         // The pump hint shows while the pump is on; the latch hint lives on the latch's "off" look.
         var pumpHint = scene.AddHintHand("PumpHint", PumpPoint(160f, 300f)).Inactive();
-        var pump = AddPump(scene, pumpHint);
+        // The nozzle hint shows where the dropped nozzle waits and goes on its first pick-up.
+        var nozzleHint = scene.AddHintHand("NozzleHint", RigToWorld(GassStationOnclick.ChosenHandleForward) + new Vector2(0.1f, -0.2f)).Inactive();
+        var pump = AddPump(scene, pumpHint, nozzleHint);
         var (latch, latchHint) = AddLatch(scene, pumpHint);
-        var (nozzle, hose) = AddNozzle(scene, pumpHint);
+        var (nozzle, hose) = AddNozzle(scene, nozzleHint);
 
         var canvas = scene.AddCanvas();
         var (bar, fill) = AddFillBar(canvas);
@@ -112,7 +114,7 @@ public static class GasStationScene
     }
 
     /// <summary>The pump: tapped once the latch is on, it drops the nozzle out (<see cref="GassStationOnclick"/>).</summary>
-    private static SceneObject AddPump(Scene scene, SceneObject hint) =>
+    private static SceneObject AddPump(Scene scene, SceneObject hint, SceneObject nozzleHint) =>
         scene.AddSprite("PetrolPump", "gas_pump", PumpAt.X, PumpAt.Y, PumpHeight * 320f / 560f, PumpHeight)
             .With<BoxCollider2D>(c =>
             {
@@ -124,6 +126,7 @@ public static class GasStationScene
             {
                 s.Identity = 0;
                 s.Pointer = hint;
+                s.NozzleHint = nozzleHint;
             });
 
     /// <summary>The latch that switches the pump on and off: child 0 shows on, child 1 off, with the hint to tap it.</summary>
