@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Time;
+using Engine.UI;
 using Game.Frame;
 using Game.Hospital;
 
@@ -33,8 +34,22 @@ public sealed class ShopScene : Behaviour
     {
         BalckImage.Show();
         Control.Hide();
+
+        // The cover fades away instead of vanishing, so the vehicle driving in is seen from the start.
+        var cover = BalckImage?.GetComponent<Image>();
+        var opaque = cover?.Color ?? Color.Black;
+        if (cover is not null)
+        {
+            World.Tweens.To(() => cover.Color, c => cover.Color = c, opaque.WithAlpha(0f), FadeInSeconds, cover).SetUnscaled();
+        }
+
         yield return Wait.RealSeconds(FadeInSeconds);
         BalckImage.Hide();
+        if (cover is not null)
+        {
+            World.Tweens.Kill(cover);
+            cover.Color = opaque;
+        }
 
         // The controls are hidden only while the scene fades in.
         Control.Show();

@@ -30,6 +30,19 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_black_cover_fades_away_and_is_whole_again_for_the_next_visit()
+    {
+        var yard = YardHost.Start(Parcels);
+        var cover = yard.Shop.BalckImage!.GetRequiredComponent<Image>();
+        var opaque = cover.Color.A;
+        yard.Host.Run(ShopScene.FadeInSeconds / 2f);
+        Assert.InRange(cover.Color.A, opaque * 0.05f, opaque * 0.95f);
+        yard.Host.Run((ShopScene.FadeInSeconds / 2f) + 0.1f);
+        Assert.False(cover.SceneObject.ActiveSelf);
+        Assert.Equal(opaque, cover.Color.A);
+    }
+
+    [Fact]
     public void The_places_in_the_vehicle_open_only_once_it_stands_at_the_shop()
     {
         var yard = YardHost.Start(Parcels);
