@@ -189,7 +189,7 @@ public sealed class GasStationTests
     }
 
     [Fact]
-    public void In_the_tank_the_nozzle_snaps_to_its_vehicle_place_and_the_meter_runs_past_100_and_wraps_before_it_stops()
+    public void In_the_tank_the_nozzle_snaps_to_its_vehicle_place_and_the_meter_runs_past_100_without_wrapping_before_it_stops()
     {
         var host = Station(vehicle: 2);
         FuelPlay.Play(host, FuelPlay.Lines(Script, 6), 8f);
@@ -201,9 +201,17 @@ public sealed class GasStationTests
         Assert.False(host.Get<BoxCollider2D>("Vehicle[2]").Enabled);
         Assert.False(host.Get<BoxCollider2D>("HolderTrigger").Enabled);
 
-        // About 11.2 s to fill, then 1 s of real time before the meter stops: 122 units, wrapped once.
-        host.RunUntil(() => !meter.isRunning, 14f);
-        Assert.InRange(meter.currentValue, 20f, 25f);
+        // About 11.2 s to fill, then 1 s of real time before the meter stops: 122 units, counted up all the way.
+        var shown = meter.currentValue;
+        Assert.True(host.RunUntil(
+            () =>
+            {
+                Assert.True(meter.currentValue >= shown, $"the meter went back from {shown} to {meter.currentValue}");
+                shown = meter.currentValue;
+                return !meter.isRunning;
+            },
+            14f));
+        Assert.InRange(meter.currentValue, 120f, 125f);
         Assert.Equal(meter.currentValue.ToString("F2", System.Globalization.CultureInfo.InvariantCulture), meter.timerText!.Text);
         Assert.False(host.World.Find("SettingOpenButton")!.GetRequiredComponent<Button>().Interactable);
         Assert.NotNull(host.World.Find("Dakancloses"));

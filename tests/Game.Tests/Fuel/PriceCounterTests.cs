@@ -11,7 +11,7 @@ namespace Game.Tests.Fuel;
 public sealed class PriceCounterTests
 {
     /// <summary>The gas station stepped at 0.01 s a frame, its meter set to a value and running.</summary>
-    private static (HeadlessHost Host, PriceCounter Meter) Meter(float value, float minValue = 0f)
+    private static (HeadlessHost Host, PriceCounter Meter) Meter(float value, float minValue = 0f, float maxValue = 100f)
     {
         GameStatics.Reset();
         var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = true }, step: 0.01f);
@@ -20,6 +20,7 @@ public sealed class PriceCounterTests
         host.StepFrame();
         var meter = host.Get<PriceCounter>("PriceCounter");
         meter.minValue = minValue;
+        meter.maxValue = maxValue;
         meter.currentValue = value;
         meter.StartTimer();
         return (host, meter);
@@ -35,7 +36,7 @@ public sealed class PriceCounterTests
     }
 
     [Fact]
-    public void A_step_past_the_bound_wraps_to_the_lowest_value_so_the_display_never_passes_100()
+    public void A_step_past_the_bound_wraps_to_the_lowest_value_so_the_display_never_passes_it()
     {
         var (host, meter) = Meter(99.95f, minValue: 5f);
         host.StepFrame();

@@ -26,6 +26,10 @@ public static class GasStationScene
     public const float ArrivalStartX = -14f;
 
     private const float RigScale = 0.6f;
+
+    /// <summary>The price meter counts up to this before it would wrap; no fill comes near it.</summary>
+    private const float MeterBound = 999.99f;
+
     private const float NozzleWidth = 1.7f;
     private const float PumpHeight = 5.9f;
     private static readonly Vector2 NozzleRest = new(3.8f, -0.17f);
@@ -258,6 +262,9 @@ public static class GasStationScene
         {
             p.timerText = text;
             p.SettingBtn = settingButton;
+
+            // A whole fill counts past 100: a price that jumps back to nothing mid-fill puzzles a child.
+            p.maxValue = MeterBound;
         }).GetRequiredComponent<PriceCounter>();
     }
 }
