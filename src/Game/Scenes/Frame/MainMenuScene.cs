@@ -40,7 +40,7 @@ public static class MainMenuScene
 
         var popups = scene.AddCanvas("PopupCanvas", PopupCanvasOrder);
         var menu = scene.Add("MainMenu").With<_1MainMenu>().GetRequiredComponent<_1MainMenu>();
-        var privacy = popups.AddPopup("PrivacyPopup", "Privacy", 800f, 500f, out var privacyCard, "dialog_card");
+        var privacy = popups.AddPopup("PrivacyPopup", "Privacy", 800f, 540f, out var privacyCard, "dialog_card");
         privacyCard.AddBodyText("PrivacyText",
             "We never ask your child for a name, an address\nor a photo, and we keep no personal data.\nGrown-ups can read the full policy here.",
             0f, 110f, 30f, 680f, 140f);

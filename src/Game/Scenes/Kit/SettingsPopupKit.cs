@@ -19,7 +19,7 @@ public static class SettingsPopupKit
     private const float CornerDrop = 132f;
     private const float ToggleSize = 150f;
     private const float PanelWidth = 720f;
-    private const float PanelHeight = 470f;
+    private const float PanelHeight = 500f;
 
     public static SettingPopup AddSettingsPopup(this Scene scene) => Build(scene, withBack: false, out _);
 
