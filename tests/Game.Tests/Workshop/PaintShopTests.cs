@@ -103,6 +103,14 @@ public sealed class PaintShopTests
         Assert.True(shop.Level.Parts[1]!.ActiveSelf);
         Assert.True(shop.Level.Parts[2]!.ActiveSelf);
         Assert.True(shop.Grinder.GetRequiredComponent<BoxCollider2D>().Enabled);
+
+        // The rust arrow is gone by now; the grinder's own hand stays until it is picked up.
+        shop.Host.Run(3f);
+        var hand = shop.Grinder.Transform.Find("GrinderHand")!.SceneObject;
+        Assert.True(hand.ActiveInHierarchy);
+        shop.Host.PointerDown(shop.Host.ScreenPositionOf(shop.Grinder));
+        shop.Host.StepFrame();
+        Assert.False(hand.ActiveSelf);
     }
 
     [Fact]

@@ -234,7 +234,11 @@ public static class PaintShopScene
         var sparks = disc.AddChild("SparkingPartical").Rotated(120f)
             .WithStream(Color.FromHex("#ffb347"), 70f, 4f, 0.08f, 0.3f, cone: 30f, gravity: 5f).Inactive();
         disc.With<CollitionDetectionWldingObject>(c => c.SparkingPartical = sparks);
-        return grinder.With<Game.Hospital.DragMachine>();
+
+        // The rust arrow shows only briefly: this hand stays on the grinder until it is picked up.
+        var hand = grinder.AddSprite("GrinderHand", "hint_hand", 0.3f, -1.2f, 0.9f, 1.16f, "Top")
+            .With<Animator>(a => a.State("Point", AnimationKind.Bob, b => b.Amplitude = 0.12f));
+        return grinder.With<Game.Hospital.DragMachine>(m => m.ActionDownEvent += () => hand.SetActive(false));
     }
 
     private static (SceneObject Gun, SpriteRenderer Bottle, ParticleSystem Mist) AddSprayGun(Scene scene)
