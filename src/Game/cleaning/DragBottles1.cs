@@ -9,7 +9,8 @@ namespace Game.Cleaning;
 /// The water gun: dragged freely, it carries the spray collider while held. It is grabbed by its
 /// tutorial hand: from the first drag frame its origin is where the hand was, moved by the pointer.
 /// Once the rinse is done (<see cref="GameManager.WaterOff"/>) it no longer reacts, and once it hangs on
-/// its hook (<see cref="GameManager.Drag"/>) a release leaves it there.
+/// its hook (<see cref="GameManager.Drag"/>) a release leaves it there; any other release sends it
+/// back to its stand with its hand showing again.
 /// </summary>
 public sealed class DragBottles1 : DraggableTool
 {
@@ -74,6 +75,13 @@ public sealed class DragBottles1 : DraggableTool
         PointCollider.Hide();
 
         // A gun hung on its hook stays there: going back to its stand would pull it off again.
-        return !Game.Drag;
+        if (Game.Drag)
+        {
+            return false;
+        }
+
+        // Let go with dirt still on, it goes back to its stand: the hand shows where to pick it up again.
+        Pointer.Show();
+        return true;
     }
 }
