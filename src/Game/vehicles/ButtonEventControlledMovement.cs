@@ -72,6 +72,18 @@ public sealed class ButtonEventControlledMovement : Behaviour
     /// <summary>Forward travel is locked.</summary>
     public bool ControllOnOff;
 
+    /// <summary>
+    /// The pedal panel of a road drive: once the vehicle is out of sight it hides with the route
+    /// arrows and the vehicle rolls on by itself to the finish, so no pedal is left that does nothing.
+    /// </summary>
+    public SceneObject? Controls;
+
+    /// <summary>How far past the right edge the vehicle's position is when its rear has left the view.</summary>
+    public float OutOfSightMargin;
+
+    /// <summary>The vehicle has left the view and drives itself to the finish.</summary>
+    public bool Leaving { get; private set; }
+
     private static SoundManager? Sounds => SoundManager.instance;
 
     public override void OnEnable() => ValueForTrain = TrainDrivingBool ? TrainMargin : RoadMargin;
@@ -196,7 +208,12 @@ public sealed class ButtonEventControlledMovement : Behaviour
 
         var game = GameManager.Instance;
         var dt = Time.DeltaTime;
-        if (movefront && !ControllOnOff)
+        if (Controls is not null && !Leaving && movefront && vehicle.Position.X - OutOfSightMargin > game.Right.X)
+        {
+            Leave();
+        }
+
+        if ((movefront || Leaving) && !ControllOnOff)
         {
             game.TireRotation = true;
             vehicle.Translate(moveSpeed * FrontSpedMultiplay * dt, 0f);
@@ -207,7 +224,7 @@ public sealed class ButtonEventControlledMovement : Behaviour
             }
         }
 
-        if (!movefront)
+        if (!movefront && !Leaving)
         {
             game.TireRotation = false;
             vehicle.Translate(IdleCreep * FrontSpedMultiplay * dt, 0f);
@@ -222,11 +239,18 @@ public sealed class ButtonEventControlledMovement : Behaviour
         }
     }
 
+    private void Leave()
+    {
+        Leaving = true;
+        ShowMarkers(false);
+        Controls?.SetActive(false);
+    }
+
     private void CrossRightSide()
     {
+        Leaving = false;
         ControllOnOff = true;
-        rightSide?.SceneObject.SetActive(false);
-        leftSide?.SceneObject.SetActive(false);
+        ShowMarkers(false);
         StartSequence(ChangePitch(IdlePitch));
         movefront = false;
         TruckControl1.Instance?.PlayerAnimator.SetDriving(false);
@@ -235,6 +259,12 @@ public sealed class ButtonEventControlledMovement : Behaviour
         StartSequence(DealyForNext());
         Counter += 1;
         World.Log.Info("Cross Right Side" + Counter.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private void ShowMarkers(bool shown)
+    {
+        rightSide?.SceneObject.SetActive(shown);
+        leftSide?.SceneObject.SetActive(shown);
     }
 
     private void SetConstructing(bool playing)

@@ -86,6 +86,28 @@ public sealed class TownRoadTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void Once_the_truck_is_out_of_sight_the_pedals_and_arrows_go_and_it_rolls_on_to_the_finish_by_itself(int entry)
+    {
+        var host = Road(entry);
+        Assert.True(host.RunUntil(() => host.World.Find("Race") is not null, 4f));
+        var truck = Active(host, "Truck").Transform;
+        host.KeyDown(Key.Right);
+        Assert.True(host.RunUntil(() => host.World.Find("controller") is null, 12f));
+        var rear = truck.Position.X + DrivingSetUp.BodyOffset - (DrivingSetUp.VehicleWidth / 2f);
+        Assert.InRange(rear, RightEdge, RightEdge + 0.1f);
+        Assert.Null(host.World.Find("rightSide"));
+        Assert.Null(host.World.Find("leftSide"));
+        Assert.Null(host.World.Find("Blackscreen"));
+
+        host.KeyUp(Key.Right);
+        Assert.True(host.RunUntil(() => host.World.Find("Blackscreen") is not null, 3f));
+        Assert.InRange(truck.Position.X, RightEdge + 6f, RightEdge + 6.05f);
+        Assert.Null(host.World.Find("controller"));
+    }
+
+    [Theory]
     [InlineData(0, "TotalTrucks[0]")]
     [InlineData(1, "TotalTrucks[0]")]
     [InlineData(4, "TotalTrucks[4]")]

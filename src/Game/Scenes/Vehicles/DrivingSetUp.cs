@@ -65,6 +65,8 @@ public static class DrivingSetUp
             d.FallingPartical = exhaust;
             d.Blackscreen = black;
             d.SceneNo = sceneNo;
+            d.Controls = panel;
+            d.OutOfSightMargin = (VehicleWidth / 2f) - BodyOffset;
         }).GetRequiredComponent<ButtonEventControlledMovement>();
 
         Hold(race, Key.Right, driver.MoveForward, driver.PointerUpForward).OnPress.AddListener(() => hand.SetActive(false));
