@@ -190,7 +190,8 @@ public static class OldWagonScene
                 e.EvenName = Name;
             });
 
-        (string Art, float Y)[] stickers = [("star", 1.4f), ("love_heart", -0.1f)];
+        // Under the gear and above the tree of the background.
+        (string Art, float Y)[] stickers = [("star", 1.8f), ("love_heart", 0.4f)];
         foreach (var (art, y) in stickers)
         {
             stage.AddSprite($"Sticker_{art}", art, 7.2f, y, 1.1f, 1.1f, ToolLayers.UILayer)
