@@ -43,6 +43,10 @@ public sealed class ButtonEventControlledMovement1 : PedalDriver
 
     public Transform? leftSide;
     public Transform? rightSide;
+
+    /// <summary>The pedal panels, hidden once the last pass ends and the vehicle parks by itself.</summary>
+    public SceneObject?[] Controls = [];
+
     public SceneObject? NextBtn;
     public SceneObject? BlackImage;
 
@@ -169,6 +173,11 @@ public sealed class ButtonEventControlledMovement1 : PedalDriver
         }
 
         Sounds?.StopLoop2();
+        foreach (var panel in Controls)
+        {
+            panel?.SetActive(false);
+        }
+
         if (OnlyColliderOffInWater && BoxColiderWaterTank is not null)
         {
             BoxColiderWaterTank.Enabled = false;

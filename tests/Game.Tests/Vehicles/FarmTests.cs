@@ -113,6 +113,30 @@ public sealed class FarmTests
     }
 
     [Fact]
+    public void The_pedals_stay_for_the_second_pass_and_go_once_it_ends_while_the_tractor_parks_by_itself()
+    {
+        var host = Farm();
+        Assert.True(host.RunUntil(() => host.World.Find("Race") is not null, 5f));
+        host.KeyDown(Key.Right);
+        Assert.True(host.RunUntil(() => ButtonEventControlledMovement1.Counter == 1, 8f));
+        Assert.True(host.Object("controller").ActiveSelf);
+        Assert.True(host.Object("BackPedal").ActiveSelf);
+
+        host.KeyUp(Key.Right);
+        var driver = host.Get<ButtonEventControlledMovement1>("ButtonEventControlledMovement1");
+        Assert.True(host.RunUntil(() => !driver.ControllOnOff, 6f));
+        host.KeyDown(Key.Right);
+        Assert.True(host.RunUntil(() => ButtonEventControlledMovement1.Counter == 2, 8f));
+        Assert.False(host.Object("controller").ActiveSelf);
+        Assert.False(host.Object("BackPedal").ActiveSelf);
+
+        Assert.True(host.RunUntil(() => !host.World.Tweens.IsTweening(Tractor(host)), ButtonEventControlledMovement1.FinalSeconds + 0.5f));
+        Assert.True(host.Object("NextBtn").ActiveSelf);
+        Assert.False(host.Object("controller").ActiveSelf);
+        Assert.False(host.Object("BackPedal").ActiveSelf);
+    }
+
+    [Fact]
     public void Holding_forward_sprays_and_runs_the_engine_faster_releasing_stops_the_spray()
     {
         var host = Farm();

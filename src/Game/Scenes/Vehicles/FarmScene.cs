@@ -82,6 +82,7 @@ public static class FarmScene
             d.Wheels = wheels;
             d.Race = pedals.Race;
             d.Break = pedals.Break;
+            d.Controls = pedals.Panels;
             d.WrongWay = pedals.WrongWay;
             d.StartingPosition = start.Transform;
             d.leftSide = root.AddRouteMarker("leftSide", -MarkerX, MarkerY).Transform;
