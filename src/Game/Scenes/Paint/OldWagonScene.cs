@@ -53,6 +53,8 @@ public static class OldWagonScene
 
     public static readonly Vector2 BoardSize = new(5f, 5f * 340f / 640f);
 
+    private const float ToolButtonSize = 96f;
+
     private const int ThinBrush = 10;
     private const int ThickBrush = 22;
 
@@ -177,8 +179,10 @@ public static class OldWagonScene
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
+            // Every tool takes a whole finger's tap, however small the brush size it shows.
             var (name, art, size, click) = buttons[i];
-            tools.AddButton(name, Art.Square(art, size), 80f, -160f - (i * 98f), size, size, click).Anchored(Anchor.TopLeft);
+            tools.AddButton(name, null, 80f, -160f - (i * 98f), ToolButtonSize, ToolButtonSize, click).Anchored(Anchor.TopLeft).Tinted(Color.Clear)
+                .AddImage("Look", Art.Square(art, size), 0f, 0f, size, size).PassThrough();
         }
 
         tools.AddButton("NextBtn", Art.Square("next", 160f), 0f, -110f, 160f, 160f, () => MudSceneHandler.Instance?.NextBtnFuun(WorkshopIndex))
