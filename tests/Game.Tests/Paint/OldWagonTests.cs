@@ -165,6 +165,17 @@ public sealed class OldWagonTests
     }
 
     [Fact]
+    public void The_brush_size_buttons_take_a_tap_near_their_edge_not_only_on_their_small_dot()
+    {
+        var host = Siding();
+        var board = Board(host);
+        host.TapObject(host.Object("ThickBrush"));
+        Assert.Equal(22, board.brushSize);
+        host.Tap(host.ScreenPositionOf(host.Object("ThinBrush")) + new Vector2(38f, 0f));
+        Assert.Equal(10, board.brushSize);
+    }
+
+    [Fact]
     public void A_sticker_stays_where_it_is_dropped()
     {
         var host = Siding();
