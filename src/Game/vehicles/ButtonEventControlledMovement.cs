@@ -261,7 +261,8 @@ public sealed class ButtonEventControlledMovement : Behaviour
         World.Log.Info("Cross Right Side" + Counter.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    private void ShowMarkers(bool shown)
+    /// <summary>Shows or hides the "this way" arrows.</summary>
+    public void ShowMarkers(bool shown)
     {
         rightSide?.SceneObject.SetActive(shown);
         leftSide?.SceneObject.SetActive(shown);

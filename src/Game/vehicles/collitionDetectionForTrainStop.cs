@@ -44,14 +44,25 @@ public sealed class collitionDetectionForTrainStop : Behaviour
         var sounds = SoundManager.instance;
         if (other.SceneObject.CompareTag(StopTag))
         {
-            Control?.GetComponent<ButtonEventControlledMovement>()?.PointerUpForward();
+            var driver = Control?.GetComponent<ButtonEventControlledMovement>();
+            driver?.PointerUpForward();
             GameManager.Instance.TireRotation = false;
-            if (ColliderNext is not null)
+
+            // At the last station nothing is left to tap: the bell would only bring the pedals back over the result.
+            if (Iscomplete)
             {
-                ColliderNext.Enabled = true;
+                driver?.ShowMarkers(false);
+            }
+            else
+            {
+                if (ColliderNext is not null)
+                {
+                    ColliderNext.Enabled = true;
+                }
+
+                HandPointer?.SetActive(true);
             }
 
-            HandPointer?.SetActive(true);
             Control?.SetActive(false);
             Control2?.SetActive(false);
             sounds?.StopLoop();

@@ -157,6 +157,43 @@ public sealed class RailwayTests
     }
 
     [Fact]
+    public void The_bell_hand_points_down_at_the_bell_from_above_clear_of_the_engine_at_the_station()
+    {
+        var host = Route();
+        host.Get<collitionDetectionForTrainStop>("TrainFront").Iscomplete = false;
+        Train(host).Position = Train(host).Position with { X = RailwayScene.FirstStationX - 0.6f };
+        host.KeyDown(Key.Right);
+        Assert.True(host.RunUntil(() => Shown(host, "HandPointer"), 1f));
+        var hand = host.Object("HandPointer").Transform;
+        var bell = host.Object("Bell").Transform;
+        var engineTop = host.Object("Engine").Transform.Position.Y + (RailwayScene.EngineWidth / 4f);
+        Assert.Equal(180f, hand.EulerAngles.Z, 1);
+        Assert.InRange(hand.Position.X, bell.Position.X - 0.3f, bell.Position.X + 0.3f);
+        Assert.True(hand.Position.Y - 0.45f - 0.12f > bell.Position.Y, "The hand reaches down over the bell.");
+        Assert.True(hand.Position.Y - 0.45f - 0.12f > engineTop + 0.5f, "The hand overlaps the engine's cab.");
+    }
+
+    [Fact]
+    public void At_the_last_station_the_bell_stays_quiet_and_the_hand_and_arrows_stay_away()
+    {
+        var host = Route();
+        Train(host).Position = Train(host).Position with { X = RailwayScene.FinishX - 0.6f };
+        host.KeyDown(Key.Right);
+        Assert.True(host.RunUntil(() => !Shown(host, "Control"), 3f));
+        host.KeyUp(Key.Right);
+        Assert.False(Shown(host, "HandPointer"));
+        Assert.False(Shown(host, "leftSide"));
+        Assert.False(Shown(host, "rightSide"));
+
+        host.Tap(host.ScreenPositionOf(host.Object("Bell")));
+        host.Run(2.2f);
+        Assert.True(Shown(host, "LevelCompletePanel"));
+        Assert.False(Shown(host, "Control"));
+        Assert.False(Shown(host, "Control2"));
+        Assert.False(Shown(host, "HandPointer"));
+    }
+
+    [Fact]
     public void Past_the_finish_flag_the_last_station_ends_the_level_with_the_passengers_out()
     {
         var host = Route();

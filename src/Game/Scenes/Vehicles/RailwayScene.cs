@@ -246,7 +246,9 @@ public static class RailwayScene
                 a.State("Wave", AnimationKind.Walk, s => s.Amplitude = 0.1f);
                 a.Enabled = false;
             });
-        var hand = bell.AddSprite("HandPointer", "hint_hand", 0.2f, -1f, 0.7f, 0.9f, "Top")
+        // Above the bell, pointing down: below it the hand would cover the engine's cab.
+        var hand = bell.AddSprite("HandPointer", "hint_hand", 0.15f, 0.85f, 0.7f, 0.9f, "Top")
+            .Rotated(180f)
             .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.12f))
             .Inactive();
         stop.ColliderNext = bell.GetRequiredComponent<BoxCollider2D>();
