@@ -5,6 +5,8 @@ using Game.Cleaning;
 using Game.Frame;
 using Game.Hospital;
 
+using Game.Tools;
+
 namespace Game.Tests.Cleaning;
 
 /// <summary>The soap bottle, the water gun and its spray, played in the car wash itself.</summary>

@@ -5,6 +5,8 @@ using Game.Frame;
 using Game.Hospital;
 using Game.Scenes.Kit;
 
+using Game.Tools;
+
 namespace Game.Tests.Hospital;
 
 public sealed class PlainMemberTests

@@ -7,6 +7,8 @@ using Engine.Scenes;
 using Game.Hospital;
 using Game.Scenes.Kit;
 
+using Game.Tools;
+
 namespace Game.Tests.Hospital;
 
 /// <summary>

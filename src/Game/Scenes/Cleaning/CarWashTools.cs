@@ -8,6 +8,8 @@ using Game.Cleaning;
 using Game.Hospital;
 using Game.Scenes.Kit;
 
+using Game.Tools;
+
 namespace Game.Scenes.Cleaning;
 
 /// <summary>The car wash's tools: the soap bottle and the water gun, each waiting off the right edge in its set.</summary>

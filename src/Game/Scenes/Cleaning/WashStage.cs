@@ -7,6 +7,7 @@ using Game.Cleaning;
 using Game.Frame;
 using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 using Game.Vehicles;
 
 namespace Game.Scenes.Cleaning;

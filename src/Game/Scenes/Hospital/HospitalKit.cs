@@ -9,6 +9,8 @@ using Game.Frame;
 using Game.Hospital;
 using Game.Scenes.Kit;
 
+using Game.Tools;
+
 namespace Game.Scenes.Hospital;
 
 /// <summary>

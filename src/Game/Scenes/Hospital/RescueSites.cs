@@ -6,6 +6,8 @@ using Engine.Scenes;
 using Game.Hospital;
 using Game.Scenes.Kit;
 
+using Game.Tools;
+
 namespace Game.Scenes.Hospital;
 
 /// <summary>

@@ -11,6 +11,7 @@ using Game.Hospital;
 using Game.Paint;
 using Game.Scenes.Kit;
 using Game.Sounds;
+using Game.Tools;
 using Game.Vehicles;
 using Game.Workshop;
 

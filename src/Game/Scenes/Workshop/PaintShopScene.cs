@@ -6,6 +6,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Frame;
 using Game.Scenes.Kit;
+using Game.Tools;
 using Game.Vehicles;
 using Game.Workshop;
 
@@ -189,7 +190,7 @@ public static class PaintShopScene
 
     private static SceneObject AddTorch(Scene scene)
     {
-        var torch = scene.AddSprite("FirstWalding", "welding_torch", ToolWaiting.X, ToolWaiting.Y, 2.2f, 2.02f, Game.Hospital.ToolLayers.UILayer)
+        var torch = scene.AddSprite("FirstWalding", "welding_torch", ToolWaiting.X, ToolWaiting.Y, 2.2f, 2.02f, ToolLayers.UILayer)
             .With<BoxCollider2D>(c => c.Size = new Vector2(2f, 1.8f));
         var tip = torch.AddChild("Tip").At(TorchTip.X, TorchTip.Y).Tagged(SounDetect.TorchTag)
             .With<BoxCollider2D>(c =>
@@ -198,7 +199,7 @@ public static class PaintShopScene
                 c.IsTrigger = true;
             })
             .With<TriggerEventSystem>(t => t.Tag = SeamTag);
-        tip.AddSprite("Flame", "torch_flame", -0.1f, -0.1f, 0.5f, 0.5f, Game.Hospital.ToolLayers.UILayer, 1);
+        tip.AddSprite("Flame", "torch_flame", -0.1f, -0.1f, 0.5f, 0.5f, ToolLayers.UILayer, 1);
         var sparks = tip.AddChild("WeldingPartical").Rotated(30f)
             .WithStream(Color.FromHex("#ff9f1c"), 90f, 3.5f, 0.15f, 0.4f, cone: 70f, gravity: 6f).Inactive();
 
@@ -218,7 +219,7 @@ public static class PaintShopScene
 
     private static SceneObject AddGrinder(Scene scene)
     {
-        var grinder = scene.AddSprite("WeldingMachine", "grinder", ToolWaiting.X, ToolWaiting.Y, 2.4f, 1.85f, Game.Hospital.ToolLayers.UILayer)
+        var grinder = scene.AddSprite("WeldingMachine", "grinder", ToolWaiting.X, ToolWaiting.Y, 2.4f, 1.85f, ToolLayers.UILayer)
             .With<BoxCollider2D>(c =>
             {
                 c.Size = new Vector2(1.6f, 1.3f);
@@ -243,14 +244,14 @@ public static class PaintShopScene
 
     private static (SceneObject Gun, SpriteRenderer Bottle, ParticleSystem Mist) AddSprayGun(Scene scene)
     {
-        var gun = scene.AddSprite("SprayMartchine", "spray_gun", ToolWaiting.X, ToolWaiting.Y, 2.2f, 2.02f, Game.Hospital.ToolLayers.UILayer)
+        var gun = scene.AddSprite("SprayMartchine", "spray_gun", ToolWaiting.X, ToolWaiting.Y, 2.2f, 2.02f, ToolLayers.UILayer)
             .With<BoxCollider2D>(c =>
             {
                 c.Size = new Vector2(1.6f, 1.4f);
                 c.Offset = SprayNozzle;
                 c.Enabled = false;
             });
-        var bottle = gun.AddSprite("MachineBotol", "paint_bucket_white", 0.35f, 0.75f, 0.8f, 0.8f, Game.Hospital.ToolLayers.UILayer, 1);
+        var bottle = gun.AddSprite("MachineBotol", "paint_bucket_white", 0.35f, 0.75f, 0.8f, 0.8f, ToolLayers.UILayer, 1);
         gun.AddChild("Nozzle").At(SprayNozzle.X, SprayNozzle.Y)
             .With<BoxCollider2D>(c =>
             {

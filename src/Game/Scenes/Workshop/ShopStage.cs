@@ -7,6 +7,7 @@ using Engine.UI;
 using Game.Frame;
 using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 using Game.Vehicles;
 using Game.Workshop;
 

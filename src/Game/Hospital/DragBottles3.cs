@@ -5,6 +5,8 @@ using Engine.Rendering;
 using Engine.Tweens;
 using Game.Frame;
 
+using Game.Tools;
+
 namespace Game.Hospital;
 
 /// <summary>

@@ -4,6 +4,8 @@ using Game.Ads;
 using Game.Frame;
 using Game.Hospital;
 
+using Game.Tools;
+
 namespace Game.Fuel;
 
 /// <summary>

@@ -7,6 +7,8 @@ using Engine.Time;
 using Engine.Tweens;
 using Game.Frame;
 
+using Game.Tools;
+
 namespace Game.Hospital;
 
 /// <summary>

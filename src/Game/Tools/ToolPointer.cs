@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Game.Hospital;
+namespace Game.Tools;
 
 /// <summary>The primary pointer as a world point, the way the draggable tools read it.</summary>
 public static class ToolPointer

@@ -4,6 +4,8 @@ using Engine.Physics;
 using Engine.Tweens;
 using Game.Frame;
 
+using Game.Tools;
+
 namespace Game.Hospital;
 
 /// <summary>

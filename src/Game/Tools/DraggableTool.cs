@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Tweens;
 
-namespace Game.Hospital;
+namespace Game.Tools;
 
 /// <summary>
 /// The drag-and-drop shape every tool shares. A press picks the tool up and draws it on its press

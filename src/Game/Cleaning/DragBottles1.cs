@@ -3,6 +3,8 @@ using Engine.Core;
 using Game.Frame;
 using Game.Hospital;
 
+using Game.Tools;
+
 namespace Game.Cleaning;
 
 /// <summary>

@@ -3,6 +3,8 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Tweens;
 
+using Game.Tools;
+
 namespace Game.Hospital;
 
 /// <summary>A blood-pressure cuff: on the patient its tube and adapter move into place and the machine's display lights up.</summary>

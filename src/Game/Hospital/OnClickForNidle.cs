@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 
+using Game.Tools;
+
 namespace Game.Hospital;
 
 /// <summary>

@@ -7,6 +7,8 @@ using Engine.UI;
 using Game.Frame;
 using Game.Hospital;
 
+using Game.Tools;
+
 namespace Game.Cleaning;
 
 /// <summary>

@@ -5,6 +5,8 @@ using Engine.Tweens;
 using Engine.UI;
 using Game.Frame;
 
+using Game.Tools;
+
 namespace Game.Hospital;
 
 /// <summary>

@@ -4,6 +4,8 @@ using Engine.Rendering;
 using Game.Frame;
 using Game.Hospital;
 
+using Game.Tools;
+
 namespace Game.Workshop;
 
 /// <summary>A good on the shelf, dragged into its place in the vehicle: the place tagged with the good's own name.</summary>

@@ -7,6 +7,8 @@ using Engine.Time;
 using Engine.Tweens;
 using Game.Frame;
 
+using Game.Tools;
+
 namespace Game.Hospital;
 
 /// <summary>The X-ray tool: held over the hurt place it shows the bones through, then vanishes and the treatment ends.</summary>

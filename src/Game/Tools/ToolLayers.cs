@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 
-namespace Game.Hospital;
+namespace Game.Tools;
 
 /// <summary>The sorting layers a draggable tool moves between: it rests on one and is held on another.</summary>
 public static class ToolLayers

@@ -1,3 +1,5 @@
+using Game.Tools;
+
 namespace Game.Hospital;
 
 /// <summary>A second syringe, usable while a panel covers the scene, that does not end the treatment.</summary>

@@ -1,6 +1,8 @@
 using Engine.Core;
 using Game.Frame;
 
+using Game.Tools;
+
 namespace Game.Hospital;
 
 /// <summary>

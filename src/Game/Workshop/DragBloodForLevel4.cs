@@ -5,6 +5,8 @@ using Engine.Tweens;
 using Game.Frame;
 using Game.Hospital;
 
+using Game.Tools;
+
 namespace Game.Workshop;
 
 /// <summary>

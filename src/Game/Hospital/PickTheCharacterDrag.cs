@@ -1,6 +1,8 @@
 using Engine.Core;
 using Game.Frame;
 
+using Game.Tools;
+
 namespace Game.Hospital;
 
 /// <summary>The injured patient, dragged onto the stretcher, which takes it (<see cref="Stretcher"/>).</summary>

@@ -1,5 +1,7 @@
 using Game.Frame;
 
+using Game.Tools;
+
 namespace Game.Hospital;
 
 /// <summary>A pair of glasses: dragged onto its matching face, which takes it (<see cref="Collitiondetectformatchingglassesgame"/>).</summary>
