@@ -25,6 +25,7 @@ public sealed class World
     public World(WorldOptions? options = null)
     {
         Options = options ?? new WorldOptions();
+        Random = Options.RandomSeed is { } seed ? new Random(seed) : new Random();
         Log = Options.Log ?? new Log();
         Clock = new Clock();
         Lifecycle = new Lifecycle(this);
@@ -72,6 +73,9 @@ public sealed class World
     public SettingsStore Settings { get; }
 
     public DeviceServices Device { get; }
+
+    /// <summary>The one source of the game's random choices, seeded from the options so a seeded run replays.</summary>
+    public Random Random { get; }
 
     /// <summary>The camera the game looks through; null while the scene has none.</summary>
     public Camera? MainCamera => Camera.FindMain(this);

@@ -15,4 +15,7 @@ public sealed record WorldOptions
 
     /// <summary>Opens links in the system; null uses the platform's opener.</summary>
     public ILinkOpener? LinkOpener { get; init; }
+
+    /// <summary>Seeds every random choice the game makes; null draws an unseeded sequence (ordinary play).</summary>
+    public int? RandomSeed { get; init; }
 }
