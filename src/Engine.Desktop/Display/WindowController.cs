@@ -5,20 +5,23 @@ namespace Engine.Desktop.Display;
 
 /// <summary>
 /// The game window: opened resizable with anti-aliasing, F11 between windowed and borderless
-/// fullscreen, and focus changes turned into the app's pause and resume.
+/// fullscreen (not in a kiosk, which stays fullscreen), and focus changes turned into the app's
+/// pause and resume.
 /// </summary>
 internal sealed class WindowController : IDisposable
 {
+    private readonly bool keepFullscreen;
     private bool focused;
 
     /// <summary>Opens the window, or throws <see cref="WindowUnavailableException"/> saying why it cannot.</summary>
     public WindowController(DesktopOptions options)
     {
         Open(options);
+        keepFullscreen = options.KeepFullscreen;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(Math.Max(1, options.TargetFps));
-        if (options.Fullscreen)
+        if (options.Fullscreen || options.KeepFullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
@@ -38,7 +41,7 @@ internal sealed class WindowController : IDisposable
     /// <summary>Once a frame before input: F11, the window's size. Returns true when the frame's size changed.</summary>
     public bool Update()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) && !keepFullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
