@@ -32,9 +32,6 @@ internal sealed class WindowController : IDisposable
 
     public Letterbox Frame { get; private set; }
 
-    /// <summary>The window library's file name on this platform, for the message when it is missing.</summary>
-    private static string LibraryFile =>
-        OperatingSystem.IsWindows() ? "raylib.dll" : OperatingSystem.IsMacOS() ? "libraylib.dylib" : "libraylib.so";
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -86,6 +83,7 @@ internal sealed class WindowController : IDisposable
             throw new WindowUnavailableException(DisplayCheck.Explain(failure, display, library));
         }
 
+        WindowLibrary.Install();
         try
         {
             Raylib.SetTraceLogLevel(options.NativeLog ? TraceLogLevel.Info : TraceLogLevel.None);
@@ -94,7 +92,7 @@ internal sealed class WindowController : IDisposable
         }
         catch (DllNotFoundException e)
         {
-            throw new WindowUnavailableException(DisplayCheck.Explain(WindowFailure.LibraryMissing, display, LibraryFile), e);
+            throw new WindowUnavailableException(DisplayCheck.Explain(WindowFailure.LibraryMissing, display, WindowLibrary.FileName), e);
         }
 
         if (!Raylib.IsWindowReady())
