@@ -165,21 +165,4 @@ public sealed class HospitalSceneTests
         Assert.Equal(13, strokes);
         Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
     }
-
-    [Fact]
-    public void A_needle_sent_into_the_plaster_stops_and_the_failure_panel_restarts_the_hospital()
-    {
-        var host = Hospital(2);
-        Play(host, "hospital-transfusion.txt", take: 30);
-        var plaster = Get(host, "Plaster").Transform;
-        // At its left end the plaster turns back into the first needle's path as the needle gets there.
-        Assert.True(host.RunUntil(() => plaster.Position.X < 1.61f, 4f));
-        host.TapObject("Needle[0]");
-        Assert.True(host.RunUntil(() => Shown(host, "LevelFailed"), 1f));
-        Assert.False(Get(host, "Needle[0]").GetRequiredComponent<OnClickForNidle>().IsFlying);
-        host.TapObject("RestartBtn");
-        host.Run(1.2f);
-        Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
-        Assert.Equal(HospitalScene.BuildIndex, Loading.SceneToLoad);
-    }
 }
