@@ -23,6 +23,10 @@ public sealed class HospitalSceneTests
 
     private static bool Shown(HeadlessHost host, string name) => host.World.Find(name) is not null;
 
+    /// <summary>An object of the shown level: the levels share some names.</summary>
+    private static SceneObject Active(HeadlessHost host, string name) =>
+        host.World.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'.");
+
     /// <summary>
     /// Plays a script's commands (the first <paramref name="take"/> of them), one runner per command
     /// so that <paramref name="after"/> sees the state as each one ends; the timing is the one a
@@ -164,5 +168,53 @@ public sealed class HospitalSceneTests
         });
         Assert.Equal(13, strokes);
         Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
+    }
+
+    /// <summary>
+    /// The glasses level asks for all three steps: in any order a child takes them, the finish panel
+    /// waits for the last one, and the hand goes back to the first step still to do.
+    /// </summary>
+    [Theory]
+    [InlineData("xray glasses shot")]
+    [InlineData("shot xray glasses")]
+    [InlineData("glasses xray shot")]
+    [InlineData("glasses shot xray")]
+    public void The_glasses_level_ends_only_once_the_glasses_the_shot_and_the_x_ray_are_all_done(string order)
+    {
+        var host = Hospital(1);
+        host.Run(1.2f);
+        var steps = order.Split(' ');
+        for (var i = 0; i < steps.Length; i++)
+        {
+            Assert.False(Shown(host, "BackButton"));
+            switch (steps[i])
+            {
+                case "glasses":
+                    foreach (var pair in new[] { "RoundGlasses", "SquareGlasses", "StarGlasses" })
+                    {
+                        host.DragObject(Active(host, pair + "Pair"), Active(host, pair), 0.8f);
+                    }
+
+                    break;
+                case "shot":
+                    host.DragObject(Active(host, "Injection"), Active(host, "CH"), 0.8f);
+                    host.Run(4f);
+                    break;
+                default:
+                    host.DragObject(Active(host, "DragForBones"), Active(host, "HurtArm"), 0.8f);
+                    break;
+            }
+
+            if (i < steps.Length - 1)
+            {
+                host.Run(3f);
+                Assert.False(Shown(host, "BackButton"));
+                string[] hintOrder = ["glasses", "shot", "xray"];
+                var firstUndone = Array.FindIndex(hintOrder, s => !steps[..(i + 1)].Contains(s));
+                Assert.Equal(firstUndone, Get(host, "Hints").GetRequiredComponent<HintSteps>().Current);
+            }
+        }
+
+        Assert.True(host.RunUntil(() => Shown(host, "BackButton"), 2.5f));
     }
 }
