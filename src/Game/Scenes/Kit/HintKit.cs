@@ -49,7 +49,7 @@ public static class HintKit
     public static SceneObject AddHintImage(this SceneObject parent, string name, Vector2 fingertip, HintPointing pointing = HintPointing.Up)
     {
         var height = CanvasWidth * ArtSize.Y / ArtSize.X;
-        var tip = parent.AddRect(name, fingertip.X, fingertip.Y, 0f, 0f).Rotated(Turn(pointing)).PassThrough();
+        var tip = parent.AddRect(name, fingertip.X, fingertip.Y, 0f, 0f).Rotated(Turn(pointing));
         tip.AddImage("Hand", Art.Of(Picture, CanvasWidth, height), 0f, -PictureDrop(CanvasWidth), CanvasWidth, height).PassThrough()
             .Bobbing(CanvasWidth);
         return tip;
