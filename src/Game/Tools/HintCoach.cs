@@ -38,11 +38,12 @@ public sealed class HintCoach : Behaviour
             next = Steps.Count;
         }
 
-        for (var i = 0; i < Steps.Count; i++)
+        var shown = next < Steps.Count ? Steps[next].Hand : null;
+        foreach (var other in Steps)
         {
-            if (i != next)
+            if (other.Hand != shown)
             {
-                Steps[i].Hand?.SetActive(false);
+                other.Hand?.SetActive(false);
             }
         }
 
