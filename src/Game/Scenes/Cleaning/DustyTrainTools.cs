@@ -115,7 +115,7 @@ public static class DustyTrainTools
     public static SceneObject AddMudGun(this Scene scene, ParticleSystem hookTwinkle, PlacetheCharacter hook)
     {
         var set = scene.Add("GunSet").At(GunWaiting.X, GunWaiting.Y);
-        var hand = set.AddHintHand("Pointer", WashStage.GunGrip.X, WashStage.GunGrip.Y);
+        var hand = set.AddHintHand("Pointer", new(WashStage.GunGrip.X, WashStage.GunGrip.Y));
         var gun = set.AddWaterGun(out var spray, out _);
         gun.With<DragBottles1>(out var tool, g =>
         {
