@@ -45,6 +45,9 @@ public sealed class World
         Current = this;
     }
 
+    /// <summary>Raised after each frame, scene load included: for watchers (the trace), which must change nothing.</summary>
+    public event Action? Stepped;
+
     /// <summary>The world most recently created: the game's static entry points use it.</summary>
     public static World? Current { get; private set; }
 
@@ -126,6 +129,7 @@ public sealed class World
         ProcessDestroys();
         Lifecycle.Compact();
         Scenes.ApplyPendingLoad();
+        Stepped?.Invoke();
     }
 
     /// <summary>Creates an object at the root of a scene, or of the active scene when none is given.</summary>
