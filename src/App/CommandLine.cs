@@ -15,6 +15,10 @@ public static class CommandLine
           --screenshot FILE    save the whole window at the last frame as a PNG
           --screenshot-at S    take the screenshot at S seconds instead
           --monkey SEED        random taps, holds, drags and back presses
+          --seed N             seed the game's random choices (default: the monkey's seed, or 1 in a
+                               headless or scripted run; ordinary play is unseeded)
+          --offline            play as if the device had no internet (a headless, scripted or
+                               random run is otherwise always online, whatever the machine has)
           --window WxH         open the window at W by H pixels (default 1280x720)
           --kiosk              classroom mode: fullscreen, no way to quit from the game
           --trace              print scene loads, settings writes, sounds and analytics as JSON lines
@@ -43,6 +47,8 @@ public static class CommandLine
                 "--screenshot" => options with { Screenshot = Value() },
                 "--screenshot-at" => options with { ScreenshotAt = Seconds(arg, Value()) },
                 "--monkey" => options with { MonkeySeed = Integer(arg, Value()) },
+                "--seed" => options with { Seed = Integer(arg, Value()) },
+                "--offline" => options with { Offline = true },
                 "--window" => options with { Window = WindowSize(arg, Value()) },
                 "--kiosk" => options with { Kiosk = true },
                 "--trace" => options with { Trace = true },
