@@ -5,10 +5,13 @@ namespace App;
 /// <summary>Reads the command line; a bad option is a <see cref="FormatException"/> naming it.</summary>
 public static class CommandLine
 {
-    public const string Usage = """
+    /// <summary>The --help text; it names where the data folder and the art cache are on this platform.</summary>
+    public static string Usage(string defaultDataFolder, string artCache) => $"""
         Usage: LittleRescueTown [options]
           --scene N|NAME       start in a scene by build index or name (default: the splash)
-          --data-dir DIR       keep settings, consent and analytics in DIR
+          --data-dir DIR       keep settings, consent and analytics in DIR; by default
+                               {defaultDataFolder}
+                               (the art cache, safe to delete: {artCache})
           --headless           run without a window
           --seconds S          stop after S seconds of game time
           --script FILE        replay input from FILE (wait, tap, hold, drag, key, expect)
@@ -22,6 +25,8 @@ public static class CommandLine
           --window WxH         open the window at W by H pixels (default 1280x720)
           --kiosk              classroom mode: fullscreen, no way to quit from the game
           --trace              print scene loads, settings writes, sounds and analytics as JSON lines
+          --touch              touch-screen mode: no mouse cursor (comes on by itself at the first touch)
+          --version            print the version
           --help               show this text
         """;
 
@@ -52,6 +57,8 @@ public static class CommandLine
                 "--window" => options with { Window = WindowSize(arg, Value()) },
                 "--kiosk" => options with { Kiosk = true },
                 "--trace" => options with { Trace = true },
+                "--touch" => options with { Touch = true },
+                "--version" => options with { Version = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new FormatException($"Unknown option '{arg}'. Try --help."),
             };

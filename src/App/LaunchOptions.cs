@@ -21,6 +21,11 @@ public sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    public bool Version { get; init; }
+
+    /// <summary>Starts in touch-screen mode, with the mouse cursor hidden.</summary>
+    public bool Touch { get; init; }
+
     public int? MonkeySeed { get; init; }
 
     /// <summary>The seed of the game's random choices; null takes the monkey's or, in a replayable run, the default.</summary>
