@@ -21,13 +21,24 @@ public sealed class TextLabel : Graphic
         Color = Color.Black;
     }
 
-    public string Text { get; set; } = string.Empty;
+    private string text = string.Empty;
+
+    /// <summary>The English source text; setting it marks it for looking up.</summary>
+    public string Text
+    {
+        get => text;
+        set
+        {
+            text = value;
+            Translated = true;
+        }
+    }
 
     /// <summary>
-    /// Whether <see cref="Text"/> is looked up in the catalogue. Off for text that is already in the
-    /// player's language, such as a sentence formatted at run time from a translated pattern.
+    /// Whether <see cref="Text"/> is looked up in the catalogue: true unless it was given by
+    /// <see cref="ShowTranslated"/>, already in the player's language.
     /// </summary>
-    public bool Translated { get; set; } = true;
+    public bool Translated { get; private set; } = true;
 
     /// <summary>Line height in canvas units.</summary>
     public float FontSize { get; set; } = 32f;
@@ -68,9 +79,9 @@ public sealed class TextLabel : Graphic
     }
 
     /// <summary>Shows text already in the player's language, not looked up again.</summary>
-    public void ShowTranslated(string text)
+    public void ShowTranslated(string translated)
     {
-        Text = text;
+        text = translated;
         Translated = false;
     }
 }
