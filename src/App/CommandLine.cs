@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Localization;
 
 namespace App;
 
@@ -16,6 +17,7 @@ public static class CommandLine
           --screenshot-at S    take the screenshot at S seconds instead
           --monkey SEED        random taps, holds, drags and back presses
           --window WxH         open the window at W by H pixels (default 1280x720)
+          --language CODE      speak en, de, fr, es or pt-BR (default: the system's language)
           --kiosk              classroom mode: fullscreen, no way to quit from the game
           --trace              print scene loads, settings writes, sounds and analytics as JSON lines
           --help               show this text
@@ -45,6 +47,7 @@ public static class CommandLine
                 "--monkey" => options with { MonkeySeed = Integer(arg, Value()) },
                 "--window" => options with { Window = WindowSize(arg, Value()) },
                 "--kiosk" => options with { Kiosk = true },
+                "--language" => options with { Language = LanguageOf(arg, Value()) },
                 "--trace" => options with { Trace = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new FormatException($"Unknown option '{arg}'. Try --help."),
@@ -58,6 +61,11 @@ public static class CommandLine
 
         return options;
     }
+
+    private static Language LanguageOf(string option, string value) =>
+        Languages.Find(value) is { } language && !value.Equals("C", StringComparison.Ordinal) && !value.Equals("POSIX", StringComparison.Ordinal)
+            ? language
+            : throw new FormatException($"{option} needs one of {Languages.Codes}, not '{value}'.");
 
     private static float Seconds(string option, string value) =>
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0f && float.IsFinite(s)

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Storage;
 using Game;
+using Game.Localization;
 using Game.Scenes;
 using Game.Services;
 using Game.Sounds;
@@ -49,6 +50,7 @@ public static class GameLauncher
             _ = new TraceWriter(world, output);
         }
 
+        GameLanguage.Install(world, options.Language);
         GameServices.Install(world, dataFolder);
         world.Device.QuitDisabled = options.Kiosk;
         GameScenes.Register(world.Scenes);
