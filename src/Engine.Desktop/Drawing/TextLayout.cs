@@ -14,8 +14,11 @@ public static class TextLayout
 
     public readonly record struct Line(string Text, Vector2 Offset, float Width);
 
-    /// <summary>The lines, the share of the font size they are drawn at, and whether they stay inside the box.</summary>
-    public readonly record struct Fitted(List<Line> Lines, float Scale, bool Fits);
+    /// <summary>
+    /// The lines, the share of the font size they are drawn at, whether they stay inside the box, and
+    /// whether a word had to be broken across lines to get there.
+    /// </summary>
+    public readonly record struct Fitted(List<Line> Lines, float Scale, bool Fits, bool BrokeWords = false);
 
     /// <summary>
     /// Lays the text out as large as it fits: at full size if it can, else wrapped at spaces and
@@ -46,7 +49,7 @@ public static class TextLayout
             {
                 lines = Wrap(paragraphs, rectSize.X / scale, measure, breakWords: true);
                 var fits = Inside(lines, fontSize * scale, rectSize, measure, scale);
-                return new Fitted(Arrange(lines, fontSize * scale, alignment, rectSize, s => measure(s) * scale), scale, fits);
+                return new Fitted(Arrange(lines, fontSize * scale, alignment, rectSize, s => measure(s) * scale), scale, fits, BrokeWords: true);
             }
         }
     }

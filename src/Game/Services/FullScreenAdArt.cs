@@ -43,7 +43,9 @@ internal static class FullScreenAdArt
         card.AddText(FooterName, FooterText(kind), 0f, -198f, 32f, 820f, 56f).Out(out TextLabel footer);
         footer.Color = Palette.Ink;
 
-        card.AddPanel("AdTag", Palette.Sunny, -370f, 232f, 24f + (badge.Length * 15f), 40f)
+        // The tag grows to the right with the badge's word in the game's language.
+        var tagWidth = 24f + (Catalogue.Of(layer.World).Translate(badge).Length * 15f);
+        card.AddPanel("AdTag", Palette.Sunny, -397f + (tagWidth / 2f), 232f, tagWidth, 40f)
             .PassThrough()
             .WithLabel(badge, 26f, Palette.Ink);
         var close = card.AddButton(CloseName, Art.Square("close", 96f), 428f, 258f, 96f, 96f);

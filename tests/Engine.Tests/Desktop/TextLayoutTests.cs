@@ -65,6 +65,7 @@ public sealed class TextLayoutTests
         var fitted = Fit("abcdefghijklmnopqrst", 20f, new Vector2(100f, 40f));
 
         Assert.True(fitted.Fits);
+        Assert.True(fitted.BrokeWords);
         Assert.Equal(0.6f, fitted.Scale, 3);
         Assert.True(fitted.Lines.Count > 1);
         Assert.All(fitted.Lines, l => Assert.InRange(l.Width, 0f, 100.5f));
