@@ -4,6 +4,7 @@ using Engine.Device;
 using Engine.Hosting;
 using Engine.Storage;
 using Game;
+using Game.Localization;
 using Game.Scenes;
 using Game.Services;
 using Game.Sounds;
@@ -66,6 +67,7 @@ public static class GameLauncher
             _ = new TraceWriter(world, output);
         }
 
+        GameLanguage.Install(world, options.Language);
         GameServices.Install(world, dataFolder);
         world.Device.QuitDisabled = options.Kiosk;
         GameScenes.Register(world.Scenes);

@@ -1,3 +1,5 @@
+using Game.Localization;
+
 namespace App;
 
 /// <summary>What the command line asked for.</summary>
@@ -44,6 +46,9 @@ public sealed record LaunchOptions
     public int? WorldSeed => Seed ?? MonkeySeed ?? (IsReplayable ? Engine.Hosting.HeadlessHost.DefaultSeed : null);
 
     public bool Kiosk { get; init; }
+
+    /// <summary>The language asked for on the command line; null follows the stored choice or the system.</summary>
+    public Language? Language { get; init; }
 
     /// <summary>The window's starting size in pixels; null keeps the desktop default.</summary>
     public (int Width, int Height)? Window { get; init; }

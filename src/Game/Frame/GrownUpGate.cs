@@ -1,17 +1,16 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Localization;
 
 namespace Game.Frame;
 
 /// <summary>
 /// Stands between a child and anything that leaves the game (a web page, the store): a sum written
-/// in words whose two-digit answer is typed on a keypad. Only the right answer runs what was asked;
+/// in words, in the game's language, whose two-digit answer is typed on a keypad. Only the right answer runs what was asked;
 /// a wrong one brings a new sum, so random tapping passes about once in a hundred tries.
 /// </summary>
 public sealed class GrownUpGate : Behaviour
 {
-    private static readonly string[] Words = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
-
     public SceneObject? Popup;
     public TextLabel? Question;
     public TextLabel? Entry;
@@ -99,7 +98,8 @@ public sealed class GrownUpGate : Behaviour
         ShowEntry();
         if (Question is not null)
         {
-            Question.Text = $"What is {Words[a]} plus {Words[b]}?";
+            var texts = Catalogue.Of(World);
+            Question.ShowTranslated(texts.Format("What is {0} plus {1}?", texts.NumberInWords(a), texts.NumberInWords(b)));
         }
     }
 
