@@ -5,10 +5,11 @@ using Game.Frame;
 namespace Game.Hospital;
 
 /// <summary>
-/// The stitching game's round: its hint and its retry. The hand shows what to do now: it points at
-/// the first needle still to go whose way is clear, at the plaster when a child has left it across
-/// every remaining way, and hides while a needle flies, while the plaster's slide blocks every way
-/// (it soon moves on) and while a result panel is up. "Try again" puts only the needles back.
+/// The stitching game's round: what its hint points at, and its retry. The hint is for the first
+/// needle still to go whose way is clear, for the plaster when a child has left it across every
+/// remaining way, and for nothing while a needle flies, while the plaster's slide blocks every way
+/// (it soon moves on) and while a result panel is up. <see cref="Mark"/> is kept on that thing for
+/// the hint hand to follow. "Try again" puts only the needles back.
 /// </summary>
 public sealed class StitchingGame : Behaviour
 {
@@ -16,28 +17,18 @@ public sealed class StitchingGame : Behaviour
     public StitchPlaster? Plaster;
     public SceneObject? LevelFailed;
 
-    /// <summary>The hint hand; its fingertip goes to a point <see cref="HandOffset"/> from what it points at.</summary>
-    public SceneObject? Hand;
+    /// <summary>Kept on what the hint points at.</summary>
+    public SceneObject? Mark;
 
-    public Vector2 HandOffset;
-
-    /// <summary>What the hand points at now: a needle, the plaster, or nothing.</summary>
+    /// <summary>What the hint points at now: a needle, the plaster, or nothing.</summary>
     public SceneObject? HandTarget { get; private set; }
 
     public override void Update()
     {
         HandTarget = Target();
-        if (HandTarget is null)
+        if (HandTarget is not null && Mark is not null)
         {
-            Hand.Hide();
-            return;
-        }
-
-        if (Hand is not null)
-        {
-            var at = HandTarget.Position2D + HandOffset;
-            Hand.Transform.Position = new Vector3(at, Hand.Transform.Position.Z);
-            Hand.Show();
+            Mark.Transform.Position = new Vector3(HandTarget.Position2D, Mark.Transform.Position.Z);
         }
     }
 

@@ -207,11 +207,12 @@ public sealed class HospitalSceneTests
 
             if (i < steps.Length - 1)
             {
-                host.Run(3f);
+                // Left alone, the hand comes back on the first step of the hint's order still to do.
+                host.Run(Game.Tools.HintCoach.ComebackSeconds + 1f);
                 Assert.False(Shown(host, "BackButton"));
                 string[] hintOrder = ["glasses", "shot", "xray"];
                 var firstUndone = Array.FindIndex(hintOrder, s => !steps[..(i + 1)].Contains(s));
-                Assert.Equal(firstUndone, Get(host, "Hints").GetRequiredComponent<HintSteps>().Current);
+                Assert.True(Shown(host, new[] { "GlassesHand", "ShotHand", "Pointer" }[firstUndone]), $"after {steps[i]}");
             }
         }
 

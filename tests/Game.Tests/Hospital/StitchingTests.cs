@@ -191,11 +191,14 @@ public sealed class StitchingTests
         host.StepFrame();
         Assert.NotEqual("Needle[0]", game.HandTarget?.Name);
 
-        // Left across the last two ways, the plaster is what to move.
+        // Left across the last two ways, the plaster is what to move; the hand comes back to it.
         PutPlaster(host, new Vector2(3.4f, -2.75f));
         host.StepFrame();
         Assert.Equal("Plaster", game.HandTarget?.Name);
-        var fingertip = Get(host, "NeedleHand").Position2D - game.HandOffset;
-        Assert.Equal(Get(host, "Plaster").Position2D.X, fingertip.X, 2);
+        Assert.True(host.RunUntil(() => Shown(host, "NeedleHand"), Game.Tools.HintCoach.ComebackSeconds + 0.5f));
+        var hand = Get(host, "NeedleHand").Position2D;
+        var plaster = Get(host, "Plaster").Position2D;
+        Assert.Equal(plaster.X + 0.3f, hand.X, 2);
+        Assert.Equal(plaster.Y - 0.2f, hand.Y, 2);
     }
 }

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Hospital;
 
@@ -39,7 +40,7 @@ public static class GlassesLevel
         var (glassesHand, slots) = AddGlassesGame(level, nurse, officer);
         level.AddTouchPlace("CH", HospitalKit.PatientTag, -0.2f, -1.3f, 1.8f, 1f);
         var shot = level.AddSyringe<DragForHadi>(patient, Vector2.Zero, SyringeRest);
-        var shotHand = shot.SceneObject.AddHintHand("ShotHand", 0.3f, -0.3f, shown: false);
+        var shotHand = shot.SceneObject.AddHintHand("ShotHand", new(0.3f, -0.3f)).Inactive();
         shot.ActionDownEvent += shotHand.Hide;
         scannerTray = AddScanner(level, machine, screenOn, out var scannerHand);
 
@@ -49,7 +50,7 @@ public static class GlassesLevel
         Func<bool> glassesOn = () => slots.TrueForAll(c => !c.Enabled);
         Func<bool> shotGiven = () => OperationthaterHandling.Read(t => t.CheckInjection);
         Func<bool> xrayTaken = () => OperationthaterHandling.Read(t => t.CheckForBones);
-        level.AddChild("Hints").With<HintSteps>(h => h.Steps = [new(glassesHand, glassesOn), new(shotHand, shotGiven), new(scannerHand, xrayTaken)]);
+        level.AddChild("Hints").With<HintCoach>(h => h.Steps = [new(glassesHand, glassesOn), new(shotHand, shotGiven), new(scannerHand, xrayTaken)]);
         level.AddChild("Checklist").With<TreatmentChecklist>(c =>
         {
             c.Steps = [glassesOn, shotGiven, xrayTaken];
@@ -69,7 +70,7 @@ public static class GlassesLevel
             new("StarGlasses", "glasses_3", officer.Position2D + new Vector2(0f, 0.94f), 1.05f, 0f, 5.1f),
         ];
         var tray = level.AddSprite("GlassesTray", "tool_tray", 3.5f, -4.35f, 5f, 1.1f, "Tools");
-        var hand = tray.AddHintHand("GlassesHand", -1.6f, 0.45f, shown: false);
+        var hand = tray.AddHintHand("GlassesHand", new(-1.6f, 0.45f)).Inactive();
         var slots = new List<BoxCollider2D>();
         foreach (var pair in pairs)
         {
@@ -114,7 +115,7 @@ public static class GlassesLevel
             });
         var dock = level.AddChild("ScannerDock").At(0.6f, -0.6f);
         var tray = dock.AddSprite("Leve2Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, "Tools");
-        var pointer = tray.AddHintHand("Pointer", 0.3f, 0.3f, shown: false);
+        var pointer = tray.AddHintHand("Pointer", new(0.3f, 0.3f)).Inactive();
         hand = pointer;
         tray.AddTool<DragForBones>("DragForBones", "scanner", 0f, 0.75f, 1.8f, 1.29f, b =>
         {

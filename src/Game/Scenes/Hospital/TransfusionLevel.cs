@@ -7,6 +7,7 @@ using Engine.UI;
 using Game.Frame;
 using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Hospital;
 
@@ -48,8 +49,15 @@ public static class TransfusionLevel
         var cut = level.AddSprite("ArmCut", "wound_cut", 0.75f, -1.32f, 0.9f, 0.33f, "Foreground", 3);
         cut.AddSprite("Blood", "blood_drop", 0.2f, -0.3f, 0.25f, 0.34f, "Foreground", 4).Inactive();
         var spots = AddSpots(level);
-        var bagSet = AddBloodBag(level, patient, cut);
-        swabTray = AddSwab(level, patient, spots, bagSet);
+        var bagSet = AddBloodBag(level, patient, cut, out var bagHand, out var stand);
+        swabTray = AddSwab(level, patient, spots, bagSet, out var swabHand);
+
+        // The swab until every spot is clean, then the bag until it hangs on its stand.
+        level.AddChild("Hints").With<HintCoach>(h => h.Steps =
+        [
+            new(swabHand, () => DragBottles3.BloodCounter >= DragBottles3.SpotsToClean),
+            new(bagHand, () => stand.ActiveSelf),
+        ]);
         AddStitching(level, finishCanvas, theatre);
         return level;
     }
@@ -70,17 +78,18 @@ public static class TransfusionLevel
     ];
 
     /// <summary>The swab on its tray, which slides in at the start.</summary>
-    private static SceneObject AddSwab(SceneObject level, HospitalWard.Patient patient, List<SceneObject?> spots, SceneObject bagSet)
+    private static SceneObject AddSwab(SceneObject level, HospitalWard.Patient patient, List<SceneObject?> spots, SceneObject bagSet, out SceneObject hand)
     {
         var dock = level.AddChild("SwabDock").At(0.6f, -0.6f);
         var tray = dock.AddSprite("Leve3Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, "Tools");
-        var hand = tray.AddHintHand("Pointer", 0f, 0.7f);
+        var pointer = tray.AddHintHand("Pointer", new(0f, 0.7f));
+        hand = pointer;
         tray.AddTool<DragBottles3>("DragBottles3", "cotton_swab", 0f, 0.45f, 2f, 0.5f, swab =>
         {
             swab.BloodParts = spots;
             swab.HappyFace = patient.Happy;
             swab.SadFace = patient.Sad;
-            swab.Pointer = hand;
+            swab.Pointer = pointer;
             swab.obj = swab.SceneObject;
             swab.targetColor = Color.White.WithAlpha(0f);
             swab.BloodBank = bagSet;
@@ -92,9 +101,9 @@ public static class TransfusionLevel
     /// The blood bag set, waiting off to the left; the bag sits on a dock placed so that its own
     /// settling moves hang it on the drip stand by the bed.
     /// </summary>
-    private static SceneObject AddBloodBag(SceneObject level, HospitalWard.Patient patient, SceneObject cut)
+    private static SceneObject AddBloodBag(SceneObject level, HospitalWard.Patient patient, SceneObject cut, out SceneObject hand, out SceneObject stand)
     {
-        var stand = level.AddSprite("BloodItems", "drip_stand", -3.2f, -1.1f, 1.9f, 4.9f, "Middle", 2).Inactive();
+        stand = level.AddSprite("BloodItems", "drip_stand", -3.2f, -1.1f, 1.9f, 4.9f, "Middle", 2).Inactive();
         var monitorSet = level.AddChild("BPMachine").At(14f, 0f);
         monitorSet.AddSprite("HeartMonitor", "heart_monitor", 6.7f, -1.6f, 2.4f, 3.2f, "Middle", 1);
         // The sweep moves the scanner's root up and down at x 0: its pictures sit over the body, not the face.
@@ -106,7 +115,9 @@ public static class TransfusionLevel
         level.AddTouchPlace("CH", HospitalKit.PatientTag, 0.6f, -1.3f, 2f, 1.1f);
         var set = level.AddChild("BloodBank").At(-18f, -1.47f);
         var dock = set.AddChild("BagDock").At(6.703f, 3.15f);
-        var hand = set.AddHintHand("pointer", 0.3f, -0.6f);
+        var pointer = set.AddHintHand("pointer", new(0.3f, -0.6f));
+        hand = pointer;
+        var dripStand = stand;
         var arrow = level.AddHintArrow("Hint", 0.6f, -1.3f);
         dock.AddTool<DragBloodForLevel3>("DragBloodForLevel3", "blood_bag", -6.703f, -3.15f, 1.4f, 2.24f, bag =>
         {
@@ -116,9 +127,9 @@ public static class TransfusionLevel
             bag.BloodParts = [cut];
             bag.HappyFace = patient.Happy;
             bag.SadFace = patient.Sad;
-            bag.pointer = hand;
+            bag.pointer = pointer;
             bag.Hint = arrow;
-            bag.BloodItems = stand;
+            bag.BloodItems = dripStand;
             bag.BPMachine = monitorSet;
             bag.Checkup = scanner;
             bag.Dancha = bandage;
@@ -193,13 +204,18 @@ public static class TransfusionLevel
             s.Needles = needles;
         });
 
-        // The needles are tapped, not dragged: the hand shows which one to tap now, or the plaster to move.
-        var hand = stitching.AddHintHand("NeedleHand", StitchXs[0] + HandTip.X, NeedleStartY + HandTip.Y, shown: false);
+        // The needles are tapped, not dragged: the hand shows which one to tap now, or the plaster to
+        // move; the round keeps the mark on that, the coach shows the hand beside it when it may.
+        var mark = stitching.AddChild("NeedleHandMark").At(StitchXs[0], NeedleStartY);
         round.Needles = needles;
         round.Plaster = plaster.GetRequiredComponent<StitchPlaster>();
         round.LevelFailed = failed;
-        round.Hand = hand;
-        round.HandOffset = hand.Position2D - new Vector2(StitchXs[0], NeedleStartY);
+        round.Mark = mark;
+        var hand = stitching.AddHintHand("NeedleHand", new Vector2(StitchXs[0], NeedleStartY) + HandTip).Inactive();
+        stitching.With<HintCoach>(h => h.Steps =
+        [
+            new(hand, () => needles.TrueForAll(n => n.HasArrived)) { CanTake = () => round.HandTarget is not null, Target = mark, Beside = HandTip },
+        ]);
     }
 
     private static void AddGerm(SceneObject stitching, string name, float x, float y) =>
