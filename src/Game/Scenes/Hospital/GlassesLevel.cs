@@ -5,13 +5,14 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Hospital;
 
 /// <summary>
 /// Level 1, after the fall from the bike: three pairs of glasses to give to the nurse, the patient
-/// and the police officer, a pain shot, and the X-ray scanner over the hurt arm, which ends the
-/// treatment.
+/// and the police officer, a pain shot, and the X-ray scanner over the hurt arm. The treatment ends
+/// when all three are done, in the hint's order or any other.
 /// </summary>
 public static class GlassesLevel
 {
@@ -26,7 +27,7 @@ public static class GlassesLevel
     /// <summary>A pair of glasses: its picture, whose face it belongs on, and where it waits on the tray.</summary>
     private sealed record Pair(string Name, string Art, Vector2 Face, float Width, float Tilt, float TrayX);
 
-    public static SceneObject Add(Scene scene, out SceneObject scannerTray)
+    public static SceneObject Add(Scene scene, SceneObject finishPanel, out SceneObject scannerTray)
     {
         var level = scene.AddLevel(Index, "hospital_room");
         level.AddAmbulanceOutside();
@@ -39,17 +40,22 @@ public static class GlassesLevel
         var (glassesHand, slots) = AddGlassesGame(level, nurse, officer);
         level.AddTouchPlace("CH", HospitalKit.PatientTag, -0.2f, -1.3f, 1.8f, 1f);
         var shot = level.AddSyringe<DragForHadi>(patient, Vector2.Zero, SyringeRest);
-        var shotHand = shot.SceneObject.AddHintHand("ShotHand", 0.3f, -0.3f, shown: false);
+        var shotHand = shot.SceneObject.AddHintHand("ShotHand", new(0.3f, -0.3f)).Inactive();
         shot.ActionDownEvent += shotHand.Hide;
         scannerTray = AddScanner(level, machine, screenOn, out var scannerHand);
 
-        // The way through the level: the glasses, then the pain shot, then the X-ray.
-        level.AddChild("Hints").With<HintSteps>(h => h.Steps =
-        [
-            new(glassesHand, () => slots.TrueForAll(c => !c.Enabled)),
-            new(shotHand, () => OperationthaterHandling.Read(t => t.CheckInjection)),
-            new(scannerHand, () => OperationthaterHandling.Read(t => t.CheckForBones)),
-        ]);
+        // The way through the level: the glasses, then the pain shot, then the X-ray. All three are
+        // asked for; done in another order, the hand goes back to the first one still to do, and the
+        // finish panel waits for the last.
+        Func<bool> glassesOn = () => slots.TrueForAll(c => !c.Enabled);
+        Func<bool> shotGiven = () => OperationthaterHandling.Read(t => t.CheckInjection);
+        Func<bool> xrayTaken = () => OperationthaterHandling.Read(t => t.CheckForBones);
+        level.AddChild("Hints").With<HintCoach>(h => h.Steps = [new(glassesHand, glassesOn), new(shotHand, shotGiven), new(scannerHand, xrayTaken)]);
+        level.AddChild("Checklist").With<TreatmentChecklist>(c =>
+        {
+            c.Steps = [glassesOn, shotGiven, xrayTaken];
+            c.FinishPanel = finishPanel;
+        });
         return level;
     }
 
@@ -64,7 +70,7 @@ public static class GlassesLevel
             new("StarGlasses", "glasses_3", officer.Position2D + new Vector2(0f, 0.94f), 1.05f, 0f, 5.1f),
         ];
         var tray = level.AddSprite("GlassesTray", "tool_tray", 3.5f, -4.35f, 5f, 1.1f, "Tools");
-        var hand = tray.AddHintHand("GlassesHand", -1.6f, 0.45f, shown: false);
+        var hand = tray.AddHintHand("GlassesHand", new(-1.6f, 0.45f)).Inactive();
         var slots = new List<BoxCollider2D>();
         foreach (var pair in pairs)
         {
@@ -109,7 +115,7 @@ public static class GlassesLevel
             });
         var dock = level.AddChild("ScannerDock").At(0.6f, -0.6f);
         var tray = dock.AddSprite("Leve2Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, "Tools");
-        var pointer = tray.AddHintHand("Pointer", 0.3f, 0.3f, shown: false);
+        var pointer = tray.AddHintHand("Pointer", new(0.3f, 0.3f)).Inactive();
         hand = pointer;
         tray.AddTool<DragForBones>("DragForBones", "scanner", 0f, 0.75f, 1.8f, 1.29f, b =>
         {

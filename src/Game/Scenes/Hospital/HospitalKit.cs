@@ -75,20 +75,6 @@ public static class HospitalKit
             c.Size = new Vector2(width, height);
         });
 
-    /// <summary>The tutorial hand below a place, its fingertip pointing up at it, bobbing.</summary>
-    public static SceneObject AddHintHand(this SceneObject parent, string name, float x, float y, bool shown = true)
-    {
-        var unit = HintHandWidth / 224f;
-        var hand = parent.AddSprite(name, "hint_hand", x, y - ((144f - 14f) * unit), HintHandWidth, 288f * unit, "Top", 5)
-            .With<Animator>(a => a.State("Bob", AnimationKind.Bob, s =>
-            {
-                s.Amplitude = 0.15f;
-                s.Frequency = 1.4f;
-            }));
-        hand.SetActive(shown);
-        return hand;
-    }
-
     /// <summary>The arrow that shows where a tool goes once it has been picked up.</summary>
     public static SceneObject AddHintArrow(this SceneObject parent, string name, float x, float y) =>
         parent.AddSprite(name, "arrow_hint", x, y + 0.6f, 0.8f, 1f, "Top")
@@ -108,10 +94,11 @@ public static class HospitalKit
             f.Offset = new Vector2(dx, dy);
         });
 
-    /// <summary>An instrument's number: light lettering for its dark screen.</summary>
+    /// <summary>An instrument's number: light lettering for its dark screen, with units that read the same in every language.</summary>
     public static TextLabel AddReadout(this SceneObject display, string name, string text, float y, float fontSize, float width)
     {
         var label = display.AddText(name, text, 0f, y, fontSize, width, fontSize * 1.3f).PassThrough().GetRequiredComponent<TextLabel>();
+        label.ShowTranslated(text);
         label.Color = Palette.Cream;
         label.Bold = true;
         return label;
