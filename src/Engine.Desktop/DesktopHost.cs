@@ -136,7 +136,13 @@ public sealed class DesktopHost
             }
 
             var now = clock.Elapsed.TotalSeconds;
-            world.Step(options.FixedStep ?? (float)Math.Min(MaxStep, now - last));
+
+            // A finished script stops before the step, as the headless loop does, so both end on the same frame.
+            if (running)
+            {
+                world.Step(options.FixedStep ?? (float)Math.Min(MaxStep, now - last));
+            }
+
             last = now;
             var stepped = clock.Elapsed.TotalSeconds;
 
