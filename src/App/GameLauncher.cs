@@ -40,7 +40,7 @@ public static class GameLauncher
         }
 
         // A replayable run reads nothing that differs between machines: the user's data folder
-        // (what earlier runs left there), the wall clock, the network interfaces.
+        // (what earlier runs left there), the wall clock, the network interfaces, the locale.
         var dataFolder = options.IsReplayable && options.DataDirectory is null ? null : DataFolder.Resolve(options.DataDirectory, GameInfo.DataFolderName);
         var world = new World(new WorldOptions
         {
@@ -67,7 +67,7 @@ public static class GameLauncher
             _ = new TraceWriter(world, output);
         }
 
-        GameLanguage.Install(world, options.Language);
+        GameLanguage.Install(world, options.Language, options.IsReplayable ? null : SystemLanguage.Find());
         GameServices.Install(world, dataFolder);
         world.Device.QuitDisabled = options.Kiosk;
         GameScenes.Register(world.Scenes);
