@@ -97,19 +97,8 @@ public sealed class ReplayTests
             + $"first:  {(at < first.Lines.Length ? first.Lines[at] : "(end)")}\nsecond: {(at < second.Lines.Length ? second.Lines[at] : "(end)")}");
     }
 
-    private static string ScriptPath(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "tests", "Game.Tests", "Scripts", name);
-            if (File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        throw new FileNotFoundException($"No script {name} above {AppContext.BaseDirectory}.");
-    }
+    /// <summary>The game's input scripts are copied beside the tests (see the project file).</summary>
+    private static string ScriptPath(string name) => Path.Combine(AppContext.BaseDirectory, "Scripts", name);
 
     private sealed record Run(int ExitCode, string[] Lines, string Errors, Dictionary<string, string> Files);
 }
