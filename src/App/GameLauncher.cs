@@ -57,9 +57,8 @@ public static class GameLauncher
 
         if (options.IsReplayable)
         {
-            world.Log.Info(dataFolder is null
-                ? $"Replayable run, seed {world.Seed}; no --data-dir, so nothing is stored."
-                : $"Replayable run, seed {world.Seed}.");
+            world.Log.Info($"Replayable run: seed {world.Seed}, {(options.Offline ? "offline" : "online")}, "
+                + (dataFolder is null ? "nothing stored (no --data-dir)." : "stored in the --data-dir."));
         }
 
         if (options.Trace)
