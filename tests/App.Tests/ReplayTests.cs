@@ -13,7 +13,7 @@ namespace App.Tests;
 [Collection(GameRunCollection.Name)]
 public sealed class ReplayTests
 {
-    private const float MonkeySeconds = 40f;
+    private const float MonkeySeconds = 60f;
     private const string ChainScript = "chain-delivery-truck.txt";
     private const string DataMark = "<data>";
 
