@@ -20,6 +20,8 @@ internal static unsafe class X11Probe
     private const int GlxContextProfileMask = 0x9126;
     private const int GlxContextCoreProfileBit = 0x1;
 
+    private const int MaxConfigsTried = 8;
+
     private static int xErrors;
 
     /// <summary>Null when a window with a GL 3.3 context can open on $DISPLAY, else why not (and which library is missing).</summary>
@@ -100,25 +102,26 @@ internal static unsafe class X11Probe
             GlxContextMajorVersion, 3, GlxContextMinorVersion, 3, GlxContextProfileMask, GlxContextCoreProfileBit, 0,
         };
 
-        // A refused context is an X error, whose default handler would end the process.
-        xErrors = 0;
+        // A refused context is an X error, whose default handler would end the process. A few
+        // configurations are tried, so one odd first entry cannot keep a working driver out.
         var previous = setErrorHandler(&CountError);
-        var context = ((delegate* unmanaged[Cdecl]<nint, nint, nint, int, int*, nint>)createContext)(display, configs[0], 0, 1, contextAttributes);
-        sync(display, 0);
-        setErrorHandler((delegate* unmanaged[Cdecl]<nint, nint, int>)previous);
-        free(configs);
-        if (context == 0 || xErrors > 0)
+        var made = false;
+        for (var i = 0; i < Math.Min(count, MaxConfigsTried) && !made; i++)
         {
+            xErrors = 0;
+            var context = ((delegate* unmanaged[Cdecl]<nint, nint, nint, int, int*, nint>)createContext)(display, configs[i], 0, 1, contextAttributes);
+            sync(display, 0);
+            made = context != 0 && xErrors == 0;
             if (context != 0)
             {
                 destroyContext(display, context);
+                sync(display, 0);
             }
-
-            return false;
         }
 
-        destroyContext(display, context);
-        return true;
+        setErrorHandler((delegate* unmanaged[Cdecl]<nint, nint, int>)previous);
+        free(configs);
+        return made;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
