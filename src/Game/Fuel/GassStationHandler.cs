@@ -15,8 +15,6 @@ namespace Game.Fuel;
 /// </summary>
 public sealed class GassStationHandler : Behaviour
 {
-    public const int FirstNextScene = 4;
-    public const int SkipScene = 4;
     public const int VehicleCount = 6;
     public const float ArrivalSeconds = 3f;
     public static readonly Vector3 ParkedPlace = new(2.54f, 0f, 0f);
@@ -45,15 +43,15 @@ public sealed class GassStationHandler : Behaviour
     public SceneObject? SkipButtonBtn;
     public int Vehical_Selection;
 
-    /// <summary>The build index Next loads.</summary>
-    public int NextSceneValue = FirstNextScene;
+    /// <summary>The build index Next loads: the chosen vehicle's scene, counted from the town road.</summary>
+    public int NextSceneValue = SceneNumbers.TownRoad;
 
     public override void Start()
     {
         var selection = GameManager.Instance.SelectionHandler;
         if (selection is >= 0 and < VehicleCount)
         {
-            NextSceneValue = selection + FirstNextScene;
+            NextSceneValue = selection + SceneNumbers.TownRoad;
         }
 
         Vehical_Selection = selection;
@@ -69,7 +67,7 @@ public sealed class GassStationHandler : Behaviour
 
     public void NextBtnFun() => StartSequence(LoadNext());
 
-    public void SkipButton() => Loading.LoadFromActiveScene(SkipScene);
+    public void SkipButton() => Loading.LoadFromActiveScene(SceneNumbers.TownRoad);
 
     private void Parked()
     {

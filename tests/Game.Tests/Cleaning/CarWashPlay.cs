@@ -43,9 +43,9 @@ public sealed class CarWashPlay
     public static CarWashPlay Start(int entry, int levelSelection = 0, int scene = CarWashScene.BuildIndex)
     {
         var host = GameHost.Create();
-        if (!host.World.Scenes.IsRegistered(CleaningSceneManager.NextSceneIndex))
+        if (!host.World.Scenes.IsRegistered(SceneNumbers.PaintShop))
         {
-            host.World.Scenes.Register(CleaningSceneManager.NextSceneIndex, NextSceneName, _ => { });
+            host.World.Scenes.Register(SceneNumbers.PaintShop, NextSceneName, _ => { });
         }
 
         GameManager.Instance.SelectionHandler = entry;

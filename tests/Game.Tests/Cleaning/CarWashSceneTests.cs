@@ -50,7 +50,7 @@ public sealed class CarWashSceneTests
         play.Host.Run(CleanWater.DriveOutDelay + 0.1f);
         Assert.True(play.Object("Trucks[2]").Transform.Position.X > WashStage.StopX + 1f);
 
-        Assert.True(play.Host.RunUntil(() => play.World.Scenes.ActiveSceneIndex == CleaningSceneManager.NextSceneIndex, 7f));
+        Assert.True(play.Host.RunUntil(() => play.World.Scenes.ActiveSceneIndex == SceneNumbers.PaintShop, 7f));
         Assert.Equal(5.3f, play.World.Clock.Time - savedAt, 1);
     }
 

@@ -22,6 +22,6 @@ public sealed class CarWashScriptTests
         Assert.True(runner.IsFinished);
         Assert.Null(runner.Failure);
         Assert.True(GameManager.Instance.WaterOff);
-        Assert.Equal(CleaningSceneManager.NextSceneIndex, host.World.Scenes.ActiveSceneIndex);
+        Assert.Equal(SceneNumbers.PaintShop, host.World.Scenes.ActiveSceneIndex);
     }
 }

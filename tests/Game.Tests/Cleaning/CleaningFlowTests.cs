@@ -56,8 +56,8 @@ public sealed class CleaningFlowTests
     }
 
     [Theory]
-    [InlineData("HomeBtn", CleaningSceneManager.HomeSceneIndex)]
-    [InlineData("SkipButtonBtn", CleaningSceneManager.SkipSceneIndex)]
+    [InlineData("HomeBtn", SceneNumbers.MainMenu)]
+    [InlineData("SkipButtonBtn", SceneNumbers.Selection)]
     public void Home_and_skip_leave_through_the_loading_scene(string button, int target)
     {
         var play = CarWashPlay.Start(entry: 3, levelSelection: 2);

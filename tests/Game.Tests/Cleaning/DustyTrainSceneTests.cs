@@ -56,7 +56,7 @@ public sealed class DustyTrainSceneTests
         play.Host.TapObject("NextButton");
         Assert.Equal(1, play.World.Settings.GetInt("Levels8"));
         var savedAt = play.World.Clock.Time;
-        Assert.True(play.Host.RunUntil(() => play.World.Scenes.ActiveSceneIndex == CleaningSceneManager.NextSceneIndex, 6f));
+        Assert.True(play.Host.RunUntil(() => play.World.Scenes.ActiveSceneIndex == SceneNumbers.PaintShop, 6f));
         Assert.Equal(5.3f, play.World.Clock.Time - savedAt, 1);
     }
 

@@ -94,7 +94,7 @@ public sealed class BagCheckTests
         Assert.True(Shown(host, AmbulanceChooserKit.RootName));
 
         Play(host, script.Skip(script.Count - 4));
-        Assert.Equal(LevelSelection.RescueRoadIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.TownRoad, Loading.SceneToLoad);
         Assert.Equal(1, host.World.Settings.GetInt(SettingsKeys.Levels(1)));
     }
 

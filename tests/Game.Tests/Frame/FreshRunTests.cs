@@ -48,7 +48,7 @@ public sealed class FreshRunTests
         var selected = host.World.Clock.RealtimeSinceStartup;
         Assert.True(host.RunUntil(() => host.World.Scenes.ActiveSceneIndex == LoadingScene.BuildIndex, 1.2f));
         Assert.Equal(1f, host.World.Clock.RealtimeSinceStartup - selected, 1);
-        Assert.Equal(SelectionHandling.ChainStartIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.Workshop, Loading.SceneToLoad);
         Assert.Equal(0, GameManager.Instance.SelectionHandler);
     }
 

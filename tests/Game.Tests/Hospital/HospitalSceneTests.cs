@@ -101,7 +101,7 @@ public sealed class HospitalSceneTests
             }
         });
         Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
-        Assert.Equal(OperationthaterHandling.HomeSceneIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.MainMenu, Loading.SceneToLoad);
     }
 
     [Fact]

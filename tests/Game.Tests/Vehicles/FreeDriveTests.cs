@@ -47,7 +47,7 @@ public sealed class FreeDriveTests
         Assert.Null(runner.Failure);
         Assert.True(runner.IsFinished);
         Assert.Equal(TestDriveSetUp.StationX - (FreeDriveSetUp.VehicleWidth / 2f), stoppedAt!.Value, 1);
-        Assert.Equal(TownRoadScene.CarWashIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.CarWash, Loading.SceneToLoad);
     }
 
     [Theory]

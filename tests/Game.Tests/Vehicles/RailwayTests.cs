@@ -62,7 +62,7 @@ public sealed class RailwayTests
         Assert.True(runner.IsFinished);
         Assert.Equal(2, locks.Count);
         Assert.All(locks, l => Assert.Equal(DestinationTriger.RepairSeconds, l, 1));
-        Assert.Equal(collitionDetectionForTrainStop.NextSceneIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.CarWash, Loading.SceneToLoad);
         Assert.True(host.World.Log.Contains("Current Scene Name: " + RailwayScene.Name));
     }
 
@@ -221,7 +221,7 @@ public sealed class RailwayTests
         Assert.Equal(RailwayScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
         host.Run(0.2f);
         Assert.Equal(Loading.LoadingSceneName, host.World.Scenes.ActiveSceneName);
-        Assert.Equal(collitionDetectionForTrainStop.NextSceneIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.CarWash, Loading.SceneToLoad);
     }
 
     [Fact]

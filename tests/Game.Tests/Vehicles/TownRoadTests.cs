@@ -15,9 +15,9 @@ public sealed class TownRoadTests
     private static HeadlessHost Road(int entry)
     {
         var host = GameHost.Create();
-        if (!host.World.Scenes.IsRegistered(TownRoadScene.CarWashIndex))
+        if (!host.World.Scenes.IsRegistered(SceneNumbers.CarWash))
         {
-            host.World.Scenes.Register(TownRoadScene.CarWashIndex, "CarWash", _ => { });
+            host.World.Scenes.Register(SceneNumbers.CarWash, "CarWash", _ => { });
         }
 
         GameManager.Instance.SelectionHandler = entry;
@@ -62,7 +62,7 @@ public sealed class TownRoadTests
         }
 
         Assert.Null(runner.Failure);
-        Assert.Equal(TownRoadScene.CarWashIndex, host.World.Scenes.ActiveSceneIndex);
+        Assert.Equal(SceneNumbers.CarWash, host.World.Scenes.ActiveSceneIndex);
         var (firstAt, firstX) = samples[0];
         var (lastAt, lastX) = samples[^1];
         Assert.Equal(2.5f, (lastX - firstX) / (lastAt - firstAt), 1);
@@ -82,7 +82,7 @@ public sealed class TownRoadTests
         host.Run(1.45f);
         Assert.Equal(TownRoadScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
         host.Run(0.1f);
-        Assert.Equal(TownRoadScene.CarWashIndex, host.World.Scenes.ActiveSceneIndex);
+        Assert.Equal(SceneNumbers.CarWash, host.World.Scenes.ActiveSceneIndex);
     }
 
     [Theory]

@@ -13,9 +13,9 @@ public sealed class AssemblyScriptTests
     public void A_script_builds_the_vehicle_boards_the_driver_and_reaches_the_yard(string script, int vehicle, int following)
     {
         var host = GameHost.Create();
-        if (!host.World.Scenes.IsRegistered(SceneHandler.EndSceneIndex))
+        if (!host.World.Scenes.IsRegistered(SceneNumbers.Yard))
         {
-            host.World.Scenes.Register(SceneHandler.EndSceneIndex, "End", _ => { });
+            host.World.Scenes.Register(SceneNumbers.Yard, "End", _ => { });
         }
 
         GameManager.Instance.SelectionHandler = vehicle;

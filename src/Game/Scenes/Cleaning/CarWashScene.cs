@@ -14,7 +14,7 @@ namespace Game.Scenes.Cleaning;
 /// </summary>
 public static class CarWashScene
 {
-    public const int BuildIndex = 11;
+    public const int BuildIndex = SceneNumbers.CarWash;
     public const string Name = "11_CarWash";
 
     public static void Build(Scene scene)

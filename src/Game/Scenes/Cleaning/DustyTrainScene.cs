@@ -16,7 +16,7 @@ namespace Game.Scenes.Cleaning;
 /// </summary>
 public static class DustyTrainScene
 {
-    public const int BuildIndex = 12;
+    public const int BuildIndex = SceneNumbers.DustyTrain;
     public const string Name = "12_DustyTrain";
 
     public static void Build(Scene scene)

@@ -11,7 +11,7 @@ namespace Game.Scenes.Frame;
 /// <summary>Build index 1: the town with the title, the bouncing Play button, privacy and rate-us, and the exit question.</summary>
 public static class MainMenuScene
 {
-    public const int BuildIndex = 1;
+    public const int BuildIndex = SceneNumbers.MainMenu;
     public const string Name = "1_MainMenu";
 
     /// <summary>The pages behind the privacy popup's two buttons; what a release build ships is set here.</summary>

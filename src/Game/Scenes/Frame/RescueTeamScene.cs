@@ -20,7 +20,7 @@ namespace Game.Scenes.Frame;
 /// </summary>
 public static class RescueTeamScene
 {
-    public const int BuildIndex = 13;
+    public const int BuildIndex = SceneNumbers.RescueTeam;
     public const string Name = "13_RescueTeam";
 
     /// <summary>The layer the bag items lie on, so a press finds them above everything else.</summary>

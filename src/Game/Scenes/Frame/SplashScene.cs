@@ -9,7 +9,7 @@ namespace Game.Scenes.Frame;
 /// <summary>Build index 0: the emblem bobbing over the town while the game starts up, and the advert objects that outlive it.</summary>
 public static class SplashScene
 {
-    public const int BuildIndex = 0;
+    public const int BuildIndex = SceneNumbers.Splash;
     public const string Name = "0_Splash";
 
     /// <summary>The emblem stays under the house-ad card at the top and above the title.</summary>

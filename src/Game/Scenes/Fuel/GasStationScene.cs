@@ -18,7 +18,7 @@ namespace Game.Scenes.Fuel;
 /// </summary>
 public static class GasStationScene
 {
-    public const int BuildIndex = 7;
+    public const int BuildIndex = SceneNumbers.GasStation;
     public const string Name = "7_GasStation";
     public const string EventName = "GasStation";
 

@@ -19,7 +19,7 @@ namespace Game.Scenes.Fuel;
 /// </summary>
 public static class PumpDialScene
 {
-    public const int BuildIndex = 8;
+    public const int BuildIndex = SceneNumbers.FuelPump;
     public const string Name = "8_FuelPump";
     public const string EventName = "FuelPump";
     public const int HandleCount = 3;

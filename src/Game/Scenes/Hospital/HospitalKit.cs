@@ -152,7 +152,7 @@ public static class HospitalKit
     /// </summary>
     public static (SceneObject Panel, SceneObject NextBtn) AddFinishPanel(this SceneObject canvas, string name, OperationthaterHandling theatre, string title)
     {
-        var panel = canvas.AddResultScreen(OperationthaterHandling.HomeSceneIndex, name, title);
+        var panel = canvas.AddResultScreen(SceneNumbers.MainMenu, name, title);
         var next = panel.Transform.Find("Card/" + ResultScreenKit.NextButtonName)!.SceneObject;
         next.Name = "NextBtn";
 

@@ -25,9 +25,8 @@ namespace Game.Scenes.Paint;
 /// </summary>
 public static class OldWagonScene
 {
-    public const int BuildIndex = 10;
+    public const int BuildIndex = SceneNumbers.OldWagon;
     public const string Name = "10_OldWagon";
-    public const int WorkshopIndex = 3;
 
     /// <summary>Transparent minus opaque share, in percent, at which the wagon counts as clean.</summary>
     public const float CleanThreshold = 80f;
@@ -186,7 +185,7 @@ public static class OldWagonScene
                 .AddImage("Look", Art.Square(art, size), 0f, 0f, size, size).PassThrough();
         }
 
-        tools.AddButton("NextBtn", Art.Square("next", 160f), 0f, -110f, 160f, 160f, () => MudSceneHandler.Instance?.NextBtnFuun(WorkshopIndex))
+        tools.AddButton("NextBtn", Art.Square("next", 160f), 0f, -110f, 160f, 160f, () => MudSceneHandler.Instance?.NextBtnFuun(SceneNumbers.Workshop))
             .Anchored(Anchor.Top)
             .With<LoopingPulse>()
             .With<CallEvent>(e =>

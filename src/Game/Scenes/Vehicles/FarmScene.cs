@@ -19,9 +19,8 @@ namespace Game.Scenes.Vehicles;
 /// </summary>
 public static class FarmScene
 {
-    public const int BuildIndex = 5;
+    public const int BuildIndex = SceneNumbers.Farm;
     public const string Name = "5_Farm";
-    public const int CarWashIndex = 11;
 
     /// <summary>The ground line of the far row (the first pass) and of the near row (the second).</summary>
     public const float FarRowY = -2.95f;
@@ -70,7 +69,7 @@ public static class FarmScene
                 e.EvenName = Name;
             })
             .Inactive();
-        next.GetRequiredComponent<Button>().OnClick.AddListener(() => MudSceneHandler.Instance?.NextBtnFuun(CarWashIndex));
+        next.GetRequiredComponent<Button>().OnClick.AddListener(() => MudSceneHandler.Instance?.NextBtnFuun(SceneNumbers.CarWash));
 
         var tractor = AddTractor(scene, root, pedals, out var wheels);
         AddPickup(scene, root, pedals);

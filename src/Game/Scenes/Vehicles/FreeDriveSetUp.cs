@@ -156,7 +156,7 @@ public static class FreeDriveSetUp
                 e.EvenName = TownRoadScene.Name;
             })
             .Inactive();
-        next.GetRequiredComponent<Button>().OnClick.AddListener(() => MudSceneHandler.Instance?.NextBtnFuun(TownRoadScene.CarWashIndex));
+        next.GetRequiredComponent<Button>().OnClick.AddListener(() => MudSceneHandler.Instance?.NextBtnFuun(SceneNumbers.CarWash));
         var click = door.GetRequiredComponent<OnclickFor>();
         click.Controll = next;
         click.Controll1 = inside;

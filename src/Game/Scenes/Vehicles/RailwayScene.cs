@@ -20,7 +20,7 @@ namespace Game.Scenes.Vehicles;
 /// </summary>
 public static class RailwayScene
 {
-    public const int BuildIndex = 9;
+    public const int BuildIndex = SceneNumbers.Railway;
     public const string Name = "9_Railway";
 
     /// <summary>The top of the rails, where the train's wheels run.</summary>
@@ -72,7 +72,7 @@ public static class RailwayScene
         var pedals = scene.AddPedals(root, "Control", "Control2", PedalLayout.BesideStation);
         var train = AddTrain(scene, root, pedals, out var front, out var wheels, out var steam);
         var results = scene.AddCanvas("ResultCanvas", 30);
-        var complete = results.AddResultScreen(collitionDetectionForTrainStop.NextSceneIndex)
+        var complete = results.AddResultScreen(SceneNumbers.CarWash)
             .With<CallEvent>(e =>
             {
                 e.Completed = true;
@@ -92,7 +92,7 @@ public static class RailwayScene
             d.ItsStoneBool = true;
             d.FallingPartical = steam;
             d.Blackscreen = scene.AddBlackCover(root, "Blackscreen");
-            d.SceneNo = collitionDetectionForTrainStop.NextSceneIndex;
+            d.SceneNo = SceneNumbers.CarWash;
         }).GetRequiredComponent<ButtonEventControlledMovement>();
         pedals.Bind(driver.MoveForward, driver.PointerUpForward, driver.MoveBackward, driver.MovebackworedUp);
 

@@ -17,11 +17,8 @@ namespace Game.Scenes.Vehicles;
 /// </summary>
 public static class TownRoadScene
 {
-    public const int BuildIndex = 4;
+    public const int BuildIndex = SceneNumbers.TownRoad;
     public const string Name = "4_TownRoad";
-
-    /// <summary>Both drives end at the car wash.</summary>
-    public const int CarWashIndex = 11;
 
     public const int SetUpCount = 9;
 
@@ -58,7 +55,7 @@ public static class TownRoadScene
     private static SceneObject AddMuddyDelivery(Scene scene, SceneObject root)
     {
         var look = new DrivingLook("drive_road", "truck", "truck", new Vector2(373f, 77f));
-        scene.AddDrivingSetUp(root, look, CarWashIndex).FadingEffectAdd = true;
+        scene.AddDrivingSetUp(root, look, SceneNumbers.CarWash).FadingEffectAdd = true;
         root.AddEngineFadeZone(EngineFadeX);
         foreach (var (x, i) in new[] { -2.2f, 2.4f, 6.2f }.Select((x, i) => (x, i)))
         {
@@ -72,7 +69,7 @@ public static class TownRoadScene
     private static SceneObject AddConstructionDrive(Scene scene, SceneObject root)
     {
         var look = new DrivingLook("drive_road", "dump_truck_loaded", "dump_truck", new Vector2(375f, 77f));
-        var driver = scene.AddDrivingSetUp(root, look, CarWashIndex);
+        var driver = scene.AddDrivingSetUp(root, look, SceneNumbers.CarWash);
         scene.AddVehicleSprite("CementMixer", "cement_mixer", 5.6f, -0.9f, 3.4f, "Middle").Under(root);
         foreach (var (x, i) in new[] { -3.6f, 0.4f, 4.2f }.Select((x, i) => (x, i)))
         {

@@ -19,7 +19,7 @@ namespace Game.Scenes.Workshop;
 /// </summary>
 public static class PaintShopScene
 {
-    public const int BuildIndex = 15;
+    public const int BuildIndex = SceneNumbers.PaintShop;
     public const string Name = "15_PaintShop";
     public const string SeamTag = "Seam";
     public const int SpotsPerVehicle = 4;
