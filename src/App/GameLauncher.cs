@@ -51,7 +51,7 @@ public static class GameLauncher
 
         GameServices.Install(world, dataFolder);
         world.Device.QuitDisabled = options.Kiosk;
-        GameScenes.Register(world.Scenes);
+        GameScenes.Register(world);
 
         // Every sound is made on the other cores while the window opens; the first scene waits for the rest.
         SoundBank.Shared.StartMakingAll();

@@ -13,7 +13,7 @@ public static class GameHost
     {
         GameStatics.Reset();
         var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = throwExceptions, SettingsFile = settingsFile });
-        GameScenes.Register(host.World.Scenes);
+        GameScenes.Register(host.World);
         return host;
     }
 

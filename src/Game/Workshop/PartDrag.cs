@@ -14,8 +14,8 @@ namespace Game.Workshop;
 /// </summary>
 public abstract class PartDrag : Behaviour
 {
-    public const string HeldLayer = "UI_Layer";
-    public const string PlacedLayer = "Default";
+    public const string HeldLayer = SortingLayer.UI_Layer;
+    public const string PlacedLayer = SortingLayer.Default;
     public const float TrayScale = 0.4f;
 
     public int PointsMaskDown;

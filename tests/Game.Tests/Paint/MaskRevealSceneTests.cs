@@ -57,6 +57,7 @@ public class MaskRevealSceneTests
     {
         GameStatics.Reset();
         var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = true });
+        SortingLayer.Register(host.World);
         host.World.Scenes.Register(BuildIndex, MaskRevealScene.Name, MaskRevealScene.Build);
         host.Start(BuildIndex);
         host.StepFrame();

@@ -48,7 +48,7 @@ public static class DustyTrainScene
             ai.ExastPartical = exhaust;
         });
 
-        var bucket = scene.AddSprite("Bucket", "bucket", -7.9f, -3.85f, 1.5f, 1.5f, "Vehicle", 2);
+        var bucket = scene.AddSprite("Bucket", "bucket", -7.9f, -3.85f, 1.5f, 1.5f, SortingLayer.Vehicle, 2);
         var cloth = scene.AddCloth(bay.Camera);
         scene.AddGunHook(cloth, out var twinkle);
         var gun = scene.AddMudGun(twinkle);

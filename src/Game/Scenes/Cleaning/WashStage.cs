@@ -40,7 +40,7 @@ public static class WashStage
         Gravity = -0.5f,
         Looping = true,
         PlayOnAwake = true,
-        Layer = "Vehicle",
+        Layer = SortingLayer.Vehicle,
         Order = -1,
     };
 
@@ -66,7 +66,7 @@ public static class WashStage
 
             if (foam is not null)
             {
-                var dirt = part.AddSprite("Dirt", body.Mud, 0f, 0f, body.Width, body.Height, "Vehicle", 5);
+                var dirt = part.AddSprite("Dirt", body.Mud, 0f, 0f, body.Width, body.Height, SortingLayer.Vehicle, 5);
                 part.With<DirtUnderFoam>(d =>
                 {
                     d.Dirt = dirt.GetRequiredComponent<SpriteRenderer>();
@@ -92,7 +92,7 @@ public static class WashStage
     {
         var hand = parent.AddChild(name).At(x, y);
         var unit = width / HintArtSize.X;
-        hand.AddSprite("Hand", HintArt, 0f, -((HintArtSize.Y / 2f) - HintFingertip.Y) * unit, width, HintArtSize.Y * unit, "Top", 5)
+        hand.AddSprite("Hand", HintArt, 0f, -((HintArtSize.Y / 2f) - HintFingertip.Y) * unit, width, HintArtSize.Y * unit, SortingLayer.Top, 5)
             .With<Animator>(a => a.State("Point", AnimationKind.Bob, s =>
             {
                 s.Amplitude = 0.16f;

@@ -69,7 +69,7 @@ public static class FuelStage
     }
 
     private static SceneObject WithHint(this SceneObject o, float width) =>
-        o.WithSprite(HintArt, width, width * HintArtSize.Y / HintArtSize.X, "Top", 5)
+        o.WithSprite(HintArt, width, width * HintArtSize.Y / HintArtSize.X, SortingLayer.Top, 5)
             .With<Animator>(a => a.State("Point", AnimationKind.Bob, s =>
             {
                 s.Amplitude = 0.18f;

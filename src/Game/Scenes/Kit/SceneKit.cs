@@ -23,17 +23,17 @@ public static class SceneKit
         scene.Add(name).With<SpriteRenderer>(r =>
         {
             r.Sprite = Art.Of(art, ViewHalfWidth * 2f, ViewHalfHeight * 2f);
-            r.SortingLayerName = "Background";
+            r.SortingLayerName = SortingLayer.Background;
         });
 
     /// <summary>A sprite in the world at a place, on a sorting layer.</summary>
-    public static SceneObject AddSprite(this Scene scene, string name, string art, float x, float y, float width, float height, string layer = "Default", int order = 0) =>
+    public static SceneObject AddSprite(this Scene scene, string name, string art, float x, float y, float width, float height, string layer = SortingLayer.Default, int order = 0) =>
         scene.Add(name).At(x, y).WithSprite(art, width, height, layer, order);
 
-    public static SceneObject AddSprite(this SceneObject parent, string name, string art, float x, float y, float width, float height, string layer = "Default", int order = 0) =>
+    public static SceneObject AddSprite(this SceneObject parent, string name, string art, float x, float y, float width, float height, string layer = SortingLayer.Default, int order = 0) =>
         parent.AddChild(name).At(x, y).WithSprite(art, width, height, layer, order);
 
-    public static SceneObject WithSprite(this SceneObject o, string art, float width, float height, string layer = "Default", int order = 0) =>
+    public static SceneObject WithSprite(this SceneObject o, string art, float width, float height, string layer = SortingLayer.Default, int order = 0) =>
         o.With<SpriteRenderer>(r =>
         {
             r.Sprite = Art.Of(art, width, height);
