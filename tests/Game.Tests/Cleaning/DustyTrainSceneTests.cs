@@ -18,7 +18,7 @@ public sealed class DustyTrainSceneTests
         Assert.True(play.Object("Bg2").ActiveSelf);
         play.Arrive();
         Assert.True(manager.Bar1!.ActiveSelf);
-        Assert.Equal(CleaningSceneAi.ToolPlace, manager.CleaningItems[0]!.Transform.LocalPosition);
+        Assert.Equal(ScriptedArrival.ToolPlace, manager.CleaningItems[0]!.Transform.LocalPosition);
 
         var knocker = play.Tool<lIPcLEANING>("PointCollider");
         var tool = play.Tool<DragBottles1>("Gun");

@@ -42,7 +42,6 @@ public static class DustyTrainScene
             ai.BeforeMovingTime = WashBay.BeforeMovingSeconds;
             ai.StartingPoint = bay.Start;
             ai.TargetPoints = bay.Stop;
-            ai.LastPositioningpoint = bay.Exit;
             ai.Speed = WashBay.DriveSeconds;
             ai.TruckAnimator = shake;
             ai.ExastPartical = exhaust;

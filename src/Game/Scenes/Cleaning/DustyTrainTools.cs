@@ -142,7 +142,7 @@ public static class DustyTrainTools
         twinkle = hook.AddChild("HookTwinkle").WithParticles(HookTwinkle).GetRequiredComponent<ParticleSystem>();
 
         // The gun hangs just under the hook's curve; its place is kept in its set's space.
-        var hanging = new Vector3(HookPlace.X - 0.1f, HookPlace.Y - 1f, 0f) - new Vector3(CleaningSceneAi.ToolPlace.X, CleaningSceneAi.ToolPlace.Y, 0f);
+        var hanging = new Vector3(HookPlace.X - 0.1f, HookPlace.Y - 1f, 0f) - new Vector3(ScriptedArrival.ToolPlace.X, ScriptedArrival.ToolPlace.Y, 0f);
         hook.With<PlacetheCharacter>(p =>
         {
             p.Identity = "Gun";
