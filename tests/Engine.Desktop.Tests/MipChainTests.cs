@@ -1,6 +1,6 @@
 using Engine.Desktop.Textures;
 
-namespace Engine.Tests.Desktop;
+namespace Engine.Desktop.Tests;
 
 public sealed class MipChainTests
 {

@@ -1,6 +1,6 @@
 using Engine.Desktop.Art;
 
-namespace Engine.Tests.Desktop;
+namespace Engine.Desktop.Tests;
 
 public sealed class ArtCacheTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Engine.Desktop.Input;
 using Engine.Input;
 using Raylib_cs;
 
-namespace Engine.Tests.Desktop;
+namespace Engine.Desktop.Tests;
 
 public sealed class KeyMapTests
 {

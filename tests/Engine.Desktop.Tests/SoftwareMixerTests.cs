@@ -4,7 +4,7 @@ using Engine.Desktop.Audio;
 using Engine.Hosting;
 using Engine.Scenes;
 
-namespace Engine.Tests.Desktop;
+namespace Engine.Desktop.Tests;
 
 public sealed class SoftwareMixerTests
 {

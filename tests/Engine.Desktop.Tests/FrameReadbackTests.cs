@@ -1,7 +1,7 @@
 using Engine.Desktop.Capture;
 using Engine.Desktop.Display;
 
-namespace Engine.Tests.Desktop;
+namespace Engine.Desktop.Tests;
 
 public sealed class FrameReadbackTests
 {

@@ -6,7 +6,7 @@ using Engine.Scenes;
 using Engine.Tests.Physics;
 using Engine.UI;
 
-namespace Engine.Tests.Desktop;
+namespace Engine.Desktop.Tests;
 
 /// <summary>The camera shows 72 logical pixels a world unit; the window here is 1.5 times the logical screen.</summary>
 public sealed class SceneArtSizesTests

@@ -5,7 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 
-namespace Engine.Tests.Desktop;
+namespace Engine.Desktop.Tests;
 
 public sealed class ClipTests
 {

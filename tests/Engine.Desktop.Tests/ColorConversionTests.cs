@@ -1,7 +1,7 @@
 using Engine.Desktop.Drawing;
 using Engine.Rendering;
 
-namespace Engine.Tests.Desktop;
+namespace Engine.Desktop.Tests;
 
 public sealed class ColorConversionTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Desktop.Drawing;
 using Engine.Rendering;
 
-namespace Engine.Tests.Desktop;
+namespace Engine.Desktop.Tests;
 
 public sealed class CameraViewTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Desktop.Drawing;
 using RaylibColor = Raylib_cs.Color;
 
-namespace Engine.Tests.Desktop;
+namespace Engine.Desktop.Tests;
 
 public sealed class LineStripTests
 {

@@ -1,7 +1,7 @@
 using Engine.Desktop.Capture;
 using SkiaSharp;
 
-namespace Engine.Tests.Desktop;
+namespace Engine.Desktop.Tests;
 
 public sealed class PngFileTests
 {

@@ -3,7 +3,7 @@ using Engine.Desktop.Drawing;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Engine.Tests.Desktop;
+namespace Engine.Desktop.Tests;
 
 public sealed class QuadMathTests
 {
