@@ -11,7 +11,7 @@ namespace Engine.Tests.Physics;
 internal static class Stage
 {
     /// <summary>The sorting layers a stage knows, back to front.</summary>
-    public static readonly string[] Layers = ["Background", SortingLayers.Default, "Vehicle", "Tools", "Drag", "Overlay"];
+    public static readonly string[] Layers = ["Background", SortingLayers.Default, "Vehicle", "Foreground", "Tools", "Drag", "Overlay"];
 
     public static HeadlessHost Host(Action<Scene> build, bool throwExceptions = true)
     {

@@ -49,8 +49,8 @@ public static class DustyTrainScene
 
         var bucket = scene.AddSprite("Bucket", "bucket", -7.9f, -3.85f, 1.5f, 1.5f, SortingLayer.Vehicle, 2);
         var cloth = scene.AddCloth(bay.Camera);
-        scene.AddGunHook(cloth, out var twinkle);
-        var gun = scene.AddMudGun(twinkle);
+        var hook = scene.AddGunHook(cloth, out var twinkle);
+        var gun = scene.AddMudGun(twinkle, hook);
 
         // Only the dusty train comes here, so every vehicle number shows it.
         manager.Trucks = [.. Enumerable.Repeat(train, WashVehicles.All.Count)];

@@ -94,14 +94,7 @@ public static class RescueTeamScene
         const float height = 3f;
         var width = height * 256f / 400f;
         var x = -7.4f + (2.1f * index);
-        var hand = scene.AddSprite($"HandPointer[{index}]", "hint_hand", x + 0.2f, FeetY + height + 0.55f, 0.9f, 1.15f, SortingLayer.Top)
-            .Rotated(180f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s =>
-            {
-                s.Amplitude = 0.15f;
-                s.Frequency = 1.6f;
-            }))
-            .Inactive();
+        var hand = scene.AddHintHand($"HandPointer[{index}]", new(x + 0.2f, FeetY + height + 0.03f), HintPointing.Down).Inactive();
         return scene.AddSprite($"Characters[{index}]", member.Art, x, FeetY + (height / 2f), width, height, SortingLayer.Foreground, 2)
             .With<BoxCollider2D>(b => b.Size = new Vector2(width, height))
             .With<Animator>(a => a
@@ -153,8 +146,7 @@ public static class RescueTeamScene
 
             if (j == 0)
             {
-                hand = panel.AddSprite($"ItemHand[{index}]", "hint_hand", itemPlaces[j].X + 0.25f, itemPlaces[j].Y - 1.25f, 0.9f, 1.15f, SortingLayer.Top)
-                    .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.12f));
+                hand = panel.AddHintHand($"ItemHand[{index}]", new(itemPlaces[j].X + 0.25f, itemPlaces[j].Y - 0.73f));
             }
 
             panel.AddSprite($"BagItem[{index}][{j}]", item.Art, itemPlaces[j].X, itemPlaces[j].Y, w, h, SortingLayer.Tools, DragObjectWithCollision.RestOrder)

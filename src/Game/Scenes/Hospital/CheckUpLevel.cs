@@ -96,7 +96,7 @@ public static class CheckUpLevel
         var bar = display.AddProgressBar("Bar", 80f, 170f);
 
         var tray = set.AddSprite("Level1Cutton", "tool_tray", -13f, -2.73f, 3.2f, 1f, SortingLayer.Tools);
-        var hand = tray.AddHintHand("Pointer", 0.3f, 0.15f);
+        var hand = tray.AddHintHand("Pointer", new(0.3f, 0.15f));
         var arrow = level.AddHintArrow("Hint", UpperArm.X, UpperArm.Y);
         var onArm = level.AddChild("CuffOnArm").At(UpperArm.X, UpperArm.Y - (CuffBandAbove * CuffOnArmScale)).Scaled(CuffOnArmScale);
         tray.AddTool<DragForBP>("DragForBP", "bp_cuff", 0f, 0.55f, 1.9f, 1.39f, cuff =>
@@ -138,7 +138,7 @@ public static class CheckUpLevel
         var bar = display.AddProgressBar("Bar", -66f, 190f);
 
         var tray = set.AddSprite("ThermometerTray", "tool_tray", 0f, -3.6f, 3.2f, 1f, SortingLayer.Tools);
-        var hand = tray.AddHintHand("Pointer", 0.3f, 0.15f);
+        var hand = tray.AddHintHand("Pointer", new(0.3f, 0.15f));
         var arrow = level.AddHintArrow("Hint", UnderTheArm.X, UnderTheArm.Y);
         var underArm = level.AddChild("ThermometerUnderArm").At(UnderTheArm.X, UnderTheArm.Y).Scaled(ThermometerUnderArmScale);
         tray.AddTool<DragForTemparatureCheck>("DragForTemparatureCheck", "thermometer", 0f, 0.45f, 2.4f, 0.75f, t =>
@@ -161,7 +161,7 @@ public static class CheckUpLevel
         var set = level.AddChild("InjectionSet").At(SyringeSetAt.X - 16f, SyringeSetAt.Y);
         set.AddSyringe<InjectionDrag>(patient, SyringeSetAt, SyringeRest, syringe =>
         {
-            syringe.Pointer = syringe.SceneObject.AddHintHand("Pointer", 0.3f, -0.3f);
+            syringe.Pointer = syringe.SceneObject.AddHintHand("Pointer", new(0.3f, -0.3f));
             syringe.Hint = level.AddHintArrow("Hint", HospitalWard.Forearm.X, HospitalWard.Forearm.Y);
         });
         return set;

@@ -83,7 +83,8 @@ public static class RescueSites
     /// <summary>The hurt child on the pavement and the hand below it, pointing at it; returns the hand.</summary>
     private static SceneObject AddPatient(SceneObject site, bool hintShown)
     {
-        var hand = site.AddHintHand("pointer", 0f, 0f, hintShown).AtWorld(OnThePavement.X, OnThePavement.Y - 0.9f);
+        var hand = site.AddHintHand("pointer", new(0f, 0f)).AtWorld(OnThePavement.X, OnThePavement.Y - (PatientHeight / 2f));
+        hand.SetActive(hintShown);
         site.AddChild("Patient").AtWorld(OnThePavement.X, OnThePavement.Y)
             .Tagged(Stretcher.PatientTag)
             .WithSprite("patient_child_lying_sad", PatientWidth, PatientHeight, ToolLayers.UILayer)

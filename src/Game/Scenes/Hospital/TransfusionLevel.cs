@@ -7,6 +7,7 @@ using Engine.UI;
 using Game.Frame;
 using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Hospital;
 
@@ -66,7 +67,7 @@ public static class TransfusionLevel
     {
         var dock = level.AddChild("SwabDock").At(0.6f, -0.6f);
         var tray = dock.AddSprite("Leve3Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, SortingLayer.Tools);
-        var hand = tray.AddHintHand("Pointer", 0f, 0.7f);
+        var hand = tray.AddHintHand("Pointer", new(0f, 0.7f));
         tray.AddTool<DragBottles3>("DragBottles3", "cotton_swab", 0f, 0.45f, 2f, 0.5f, swab =>
         {
             swab.BloodParts = spots;
@@ -98,7 +99,7 @@ public static class TransfusionLevel
         level.AddTouchPlace("CH", HospitalKit.PatientTag, 0.6f, -1.3f, 2f, 1.1f);
         var set = level.AddChild("BloodBank").At(-18f, -1.47f);
         var dock = set.AddChild("BagDock").At(6.703f, 3.15f);
-        var hand = set.AddHintHand("pointer", 0.3f, -0.6f);
+        var hand = set.AddHintHand("pointer", new(0.3f, -0.6f));
         var arrow = level.AddHintArrow("Hint", 0.6f, -1.3f);
         dock.AddTool<DragBloodForLevel3>("DragBloodForLevel3", "blood_bag", -6.703f, -3.15f, 1.4f, 2.24f, bag =>
         {
@@ -165,8 +166,8 @@ public static class TransfusionLevel
         }
 
         // The needles are tapped, not dragged: the hand shows the first until one flies.
-        var hand = stitching.AddHintHand("NeedleHand", StitchXs[0] + 0.3f, NeedleStartY - 0.2f, shown: false);
-        stitching.With<HintSteps>(h => h.Steps = [new(hand, () => OnClickForNidle.Counter > 0 || needles.Exists(n => n.IsFlying))]);
+        var hand = stitching.AddHintHand("NeedleHand", new(StitchXs[0] + 0.3f, NeedleStartY - 0.2f)).Inactive();
+        stitching.With<HintCoach>(h => h.Steps = [new(hand, () => OnClickForNidle.Counter > 0 || needles.Exists(n => n.IsFlying))]);
 
         AddGerm(stitching, "Germ[0]", StitchXs[0], -3.05f);
         AddGerm(stitching, "Germ[1]", StitchXs[2], -2.35f);

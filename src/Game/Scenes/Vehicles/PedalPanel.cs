@@ -45,8 +45,6 @@ public static class PedalPanel
 
     public const float ForwardSize = 220f;
     public const float BackwardSize = 180f;
-    public const float HintWidth = 104f;
-    public const float HintHeight = 134f;
     public const float WarningSize = 110f;
 
     public static Sprite ForwardLook => Art.Square("pedal_forward", ForwardSize);
@@ -77,9 +75,7 @@ public static class PedalPanel
 
     /// <summary>The hand that points at the forward pedal until it is first pressed.</summary>
     public static SceneObject AddRaceHint(this SceneObject race, PedalLayout layout) =>
-        race.AddImage("RaceHint", Art.Of("hint_hand", HintWidth, HintHeight), layout.Hint.X, layout.Hint.Y, HintWidth, HintHeight).PassThrough()
-            .Rotated(layout.HintAngle)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 14f));
+        race.AddHintImage("RaceHint", layout.Hint, layout.HintPointing);
 
     /// <summary>The hidden "no" sign that pulses by the backward pedal while the vehicle backs up.</summary>
     public static SceneObject AddWrongWay(this SceneObject panel, PedalLayout layout) =>

@@ -205,8 +205,7 @@ public static class PaintShopScene
 
         // The hand marks where the tip goes; the press puts the torch's middle at the hand's place.
         var hand = scene.Add("Handpoinnter").At(SeamRight.X - TorchTip.X, SeamRight.Y - TorchTip.Y);
-        hand.AddSprite("Hand", "hint_hand", TorchTip.X, TorchTip.Y + 0.6f, 0.9f, 1.16f, SortingLayer.Top).Rotated(180f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.12f));
+        hand.AddHintHand("Hand", TorchTip + new Vector2(0f, 0.08f), HintPointing.Down);
 
         // An input script sweeps the seam by dragging the torch from its waiting place to this mark.
         scene.Add("WeldStroke").At(WeldingSceneHandler.ToolPlace.X - SeamLength, WeldingSceneHandler.ToolPlace.Y);
@@ -237,8 +236,7 @@ public static class PaintShopScene
         disc.With<CollitionDetectionWldingObject>(c => c.SparkingPartical = sparks);
 
         // The rust arrow shows only briefly: this hand stays on the grinder until it is picked up.
-        var hand = grinder.AddSprite("GrinderHand", "hint_hand", 0.3f, -1.2f, 0.9f, 1.16f, SortingLayer.Top)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, b => b.Amplitude = 0.12f));
+        var hand = grinder.AddHintHand("GrinderHand", new(0.3f, -0.68f));
         return grinder.With<Game.Hospital.DragMachine>(m => m.ActionDownEvent += () => hand.SetActive(false));
     }
 

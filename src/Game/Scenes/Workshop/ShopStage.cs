@@ -98,8 +98,5 @@ public static class ShopStage
 
     /// <summary>A bobbing hand pointing down at a point, hidden until the vehicle has arrived.</summary>
     public static SceneObject AddPointer(this SceneObject root, float x, float y) =>
-        root.AddSprite("Pointer", "hint_hand", x, y + 0.75f, 0.9f, 1.16f, SortingLayer.Top)
-            .Rotated(180f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f))
-            .Inactive();
+        root.AddHintHand("Pointer", new(x, y + 0.23f), HintPointing.Down).Inactive();
 }
