@@ -26,7 +26,6 @@ public sealed class HospitalPolishTests
 
     private static Vector2 At(HeadlessHost host, string name) => Get(host, name).Position2D;
 
-    private static bool Shown(HeadlessHost host, string name) => host.World.Find(name) is not null;
 
     private static IEnumerable<string> Heard() => SoundManager.instance!.effectSource!.OneShots.Select(v => v.Clip.Name);
 
@@ -57,7 +56,7 @@ public sealed class HospitalPolishTests
     {
         var host = Hospital(1);
         string[] hands = ["GlassesHand", "ShotHand", "Pointer"];
-        string[] Showing() => [.. hands.Where(h => Shown(host, h))];
+        string[] Showing() => [.. hands.Where(h => host.Shown(h))];
 
         Assert.Equal(["GlassesHand"], Showing());
         host.DragObject(Get(host, "RoundGlassesPair"), Get(host, "RoundGlasses"), 0.8f);
@@ -77,10 +76,10 @@ public sealed class HospitalPolishTests
         var host = Hospital(2);
         host.World.FindIncludingInactive("Dancha")!.SetActive(true);
         host.StepFrame();
-        Assert.True(Shown(host, "NeedleHand"));
+        Assert.True(host.Shown("NeedleHand"));
         host.TapObject(Get(host, "Needle[1]"));
         host.StepFrame();
-        Assert.False(Shown(host, "NeedleHand"));
+        Assert.False(host.Shown("NeedleHand"));
     }
 
     [Fact]

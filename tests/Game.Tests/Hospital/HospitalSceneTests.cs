@@ -21,7 +21,6 @@ public sealed class HospitalSceneTests
     private static SceneObject Get(HeadlessHost host, string name) =>
         host.World.FindIncludingInactive(name) ?? throw new InvalidOperationException($"No object '{name}'.");
 
-    private static bool Shown(HeadlessHost host, string name) => host.World.Find(name) is not null;
 
     /// <summary>
     /// Plays a script's commands (the first <paramref name="take"/> of them), one runner per command
@@ -30,7 +29,7 @@ public sealed class HospitalSceneTests
     /// </summary>
     private static void Play(HeadlessHost host, string script, Action<int, ScriptCommand>? after = null, int? take = null)
     {
-        var all = InputScript.Parse(File.ReadAllText(TestFiles.Script(script)));
+        var all = ScriptPlay.Load(script);
         var commands = all.Take(take ?? all.Count).ToArray();
         var index = 0;
         var runner = new ScriptRunner(host.World, [commands[0]], host.Step);
@@ -80,7 +79,7 @@ public sealed class HospitalSceneTests
                 case 1:
                     Assert.True(theatre.CheckForBP);
                     Assert.True(readout.Enabled);
-                    Assert.True(Shown(host, "Display"));
+                    Assert.True(host.Shown("Display"));
                     break;
                 case 2:
                     Assert.StartsWith("SYS: 11", Get(host, "Systolic").GetRequiredComponent<Engine.UI.TextLabel>().Text);
@@ -88,14 +87,14 @@ public sealed class HospitalSceneTests
                     break;
                 case 3:
                     Assert.True(theatre.CheckTemprature);
-                    Assert.True(Shown(host, "ThermometerDisplay"));
+                    Assert.True(host.Shown("ThermometerDisplay"));
                     break;
                 case 5:
                     Assert.True(theatre.CheckInjection);
-                    Assert.False(Shown(host, "BackButton"));
+                    Assert.False(host.Shown("BackButton"));
                     break;
                 case 6:
-                    Assert.True(Shown(host, "BackButton"));
+                    Assert.True(host.Shown("BackButton"));
                     Assert.Equal(4, Get(host, "StarPartical").GetRequiredComponent<StarBurst>().Plays);
                     break;
             }
@@ -123,12 +122,12 @@ public sealed class HospitalSceneTests
                 Assert.True(OperationthaterHandling.instance!.CheckInjection);
                 Assert.True(OperationthaterHandling.instance.CheckForBones);
                 Assert.Equal("xray", Get(host, "HurtArm").GetRequiredComponent<Engine.Rendering.SpriteRenderer>().Sprite!.Art);
-                Assert.False(Shown(host, "BackButton"));
+                Assert.False(host.Shown("BackButton"));
             }
 
             if (i == 7)
             {
-                Assert.True(Shown(host, "BackButton"));
+                Assert.True(host.Shown("BackButton"));
             }
         });
         Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
@@ -151,14 +150,14 @@ public sealed class HospitalSceneTests
             if (command is ScriptCommand.Drag { From: "DragBloodForLevel3" })
             {
                 Assert.True(theatre.PointerUpForBloodClear);
-                Assert.False(Shown(host, "Dancha"));
+                Assert.False(host.Shown("Dancha"));
             }
 
             if (command is ScriptCommand.Tap { Target: "NextBtn" })
             {
-                Assert.True(Shown(host, "Dancha"));
-                Assert.True(Shown(host, "LevelComplete"));
-                Assert.False(Shown(host, "LevelFailed"));
+                Assert.True(host.Shown("Dancha"));
+                Assert.True(host.Shown("LevelComplete"));
+                Assert.False(host.Shown("LevelFailed"));
                 Assert.Equal(OnClickForNidle.LevelCompleteLimt, OnClickForNidle.Counter);
             }
         });
@@ -175,7 +174,7 @@ public sealed class HospitalSceneTests
         // At its left end the plaster turns back into the first needle's path as the needle gets there.
         Assert.True(host.RunUntil(() => plaster.Position.X < 1.61f, 4f));
         host.TapObject("Needle[0]");
-        Assert.True(host.RunUntil(() => Shown(host, "LevelFailed"), 1f));
+        Assert.True(host.RunUntil(() => host.Shown("LevelFailed"), 1f));
         Assert.False(Get(host, "Needle[0]").GetRequiredComponent<OnClickForNidle>().IsFlying);
         host.TapObject("RestartBtn");
         host.Run(1.2f);
