@@ -83,6 +83,37 @@ public sealed class ScriptRunner
         }
     }
 
+    /// <summary>
+    /// An active object by name; <c>Parent/Child</c> names one under a parent of that name, for objects
+    /// that share a name (a part and the outline of its slot).
+    /// </summary>
+    private SceneObject? Find(string name)
+    {
+        if (!name.Contains('/', StringComparison.Ordinal))
+        {
+            return world.Find(name);
+        }
+
+        var path = name.Split('/');
+        return world.AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && HasPath(o, path));
+    }
+
+    private static bool HasPath(SceneObject o, string[] path)
+    {
+        SceneObject? at = o;
+        for (var i = path.Length - 1; i >= 0; i--)
+        {
+            if (at is null || at.Name != path[i])
+            {
+                return false;
+            }
+
+            at = at.Transform.Parent?.SceneObject;
+        }
+
+        return true;
+    }
+
     private IEnumerator WaitScene(ScriptCommand.WaitScene command)
     {
         for (var waited = 0f; !SceneMatches(command.Scene); waited += Step)
@@ -103,7 +134,7 @@ public sealed class ScriptRunner
     /// <summary>Where a drag ends: the centre of the named object, which must be on the screen too.</summary>
     private Vector2[] Target(int line, SceneObject from, string toName)
     {
-        var to = from.Name == toName ? from : world.Find(toName);
+        var to = from.Name == toName ? from : Find(toName);
         if (to is null || !ScreenLocator.IsOnScreen(world, to))
         {
             Failure = $"Script line {line}: no active object named '{toName}' on the screen.";
@@ -116,7 +147,7 @@ public sealed class ScriptRunner
     /// <summary>Rows across the area's box, top to bottom, each swept the other way from the last.</summary>
     private Vector2[] RubPath(int line, string areaName)
     {
-        if (world.Find(areaName) is not { } area || !ScreenLocator.IsOnScreen(world, area))
+        if (Find(areaName) is not { } area || !ScreenLocator.IsOnScreen(world, area))
         {
             Failure = $"Script line {line}: no active object named '{areaName}' on the screen.";
             return [];
@@ -147,7 +178,7 @@ public sealed class ScriptRunner
     private IEnumerator PressTo(int line, string fromName, Func<SceneObject, Vector2[]> pathOf, float moveSeconds, float hold, bool startOnPath = false)
     {
         SceneObject? from = null;
-        for (var waited = 0f; (from = world.Find(fromName)) is null || !ScreenLocator.IsOnScreen(world, from); waited += Step)
+        for (var waited = 0f; (from = Find(fromName)) is null || !ScreenLocator.IsOnScreen(world, from); waited += Step)
         {
             if (waited >= FindTimeout)
             {
