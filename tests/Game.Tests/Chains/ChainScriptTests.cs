@@ -12,7 +12,15 @@ public sealed class ChainScriptTests
     private const float ChainSeconds = 600f;
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
     [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
     public void A_chain_script_plays_its_entry_from_select_to_the_unlock_of_the_next(int entry)
     {
         var game = ChainGame.AtSelection(entry);
