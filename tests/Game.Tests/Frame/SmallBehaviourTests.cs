@@ -46,6 +46,31 @@ public sealed class SmallBehaviourTests
         Assert.Equal(SceneKit.ViewHalfHeight, camera.OrthographicSize, 2);
     }
 
+    [Theory]
+    [InlineData(100f, 3.6f)]
+    [InlineData(SceneKit.PixelsPerUnit, SceneKit.ViewHalfHeight)]
+    [InlineData(144f, 2.5f)]
+    public void The_pixel_perfect_camera_sizes_its_camera_from_the_pixel_scale_when_created(float pixelsToUnits, float size)
+    {
+        Camera camera = null!;
+        UPixelPerfectCamera fit = null!;
+        Scene(s => s.Add("Main Camera").With(out camera, c => c.OrthographicSize = 9f).With(out fit, f => f.pixelsToUnits = pixelsToUnits));
+
+        Assert.Equal(size, camera.OrthographicSize, 4);
+        Assert.Equal(100f, new UPixelPerfectCamera().pixelsToUnits);
+        Assert.Equal(pixelsToUnits, fit.pixelsToUnits);
+    }
+
+    [Fact]
+    public void A_pixel_scale_of_zero_leaves_the_camera_as_it_is_and_is_logged()
+    {
+        Camera camera = null!;
+        var host = Scene(s => s.Add("Main Camera").With(out camera, c => c.OrthographicSize = 4f).With<UPixelPerfectCamera>(f => f.pixelsToUnits = 0f));
+
+        Assert.Equal(4f, camera.OrthographicSize);
+        Assert.True(host.World.Log.Contains("pixelsToUnits 0 is not a scale"));
+    }
+
     [Fact]
     public void Blinking_shows_one_pair_of_eyes_and_stops_closed_on_demand()
     {
