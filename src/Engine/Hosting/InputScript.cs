@@ -7,7 +7,7 @@ namespace Engine.Hosting;
 /// <summary>
 /// Parses input scripts, one command a line: <c>wait S</c>, <c>wait scene N [S]</c>, <c>tap NAME</c>,
 /// <c>hold NAME S</c>, <c>drag NAME to NAME [S] [hold H]</c>, <c>drag NAME to point X Y [S] [hold H]</c>,
-/// <c>rub NAME [with TOOL] S</c>, <c>key back</c>, <c>expect scene N</c>, <c>expect setting KEY VALUE</c>.
+/// <c>rub NAME [with TOOL [at PART]] S</c>, <c>key back</c>, <c>expect scene N</c>, <c>expect setting KEY VALUE</c>.
 /// Blank lines and lines starting with # are skipped. NAME may be quoted to hold spaces.
 /// </summary>
 public static class InputScript
@@ -49,6 +49,8 @@ public static class InputScript
                 return new ScriptCommand.Rub(line, w[1], null, Seconds(w[2], line));
             case "rub" when w.Count == 5 && w[2] == "with":
                 return new ScriptCommand.Rub(line, w[1], w[3], Seconds(w[4], line));
+            case "rub" when w.Count == 7 && w[2] == "with" && w[4] == "at":
+                return new ScriptCommand.Rub(line, w[1], w[3], Seconds(w[6], line), w[5]);
             case "tap" when w.Count == 2:
                 return new ScriptCommand.Tap(line, w[1]);
             case "hold" when w.Count == 3:

@@ -19,9 +19,10 @@ public abstract record ScriptCommand(int Line)
 
     /// <summary>
     /// Sweeps the pointer over Area's box row by row, top to bottom, over Seconds; with a Tool, presses on
-    /// it first and carries it along, as a sponge is rubbed over grime.
+    /// it first and carries it along, as a sponge is rubbed over grime. With a WorkingPoint (a part of
+    /// the tool that does the work, such as a gun's spray), that part is what sweeps the box.
     /// </summary>
-    public sealed record Rub(int Line, string Area, string? Tool, float Seconds) : ScriptCommand(Line);
+    public sealed record Rub(int Line, string Area, string? Tool, float Seconds, string? WorkingPoint = null) : ScriptCommand(Line);
 
     /// <summary>Waits until the scene (build index or name) is on, failing after Timeout seconds.</summary>
     public sealed record WaitScene(int Line, string Scene, float Timeout) : ScriptCommand(Line);

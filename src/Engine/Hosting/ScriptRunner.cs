@@ -169,7 +169,29 @@ public sealed class ScriptRunner
 
     /// <summary>With a tool the finger goes down on the tool and carries it over; bare, it goes down on the area's first corner.</summary>
     private IEnumerator Rub(ScriptCommand.Rub command) =>
-        PressTo(command.Line, command.Tool ?? command.Area, _ => RubPath(command.Line, command.Area), command.Seconds, 0f, startOnPath: command.Tool is null);
+        PressTo(command.Line, command.Tool ?? command.Area, tool => Shifted(RubPath(command.Line, command.Area), WorkingOffset(command, tool)), command.Seconds, 0f, startOnPath: command.Tool is null);
+
+    /// <summary>How far the tool's working part sits from where the finger holds it, on the screen.</summary>
+    private Vector2 WorkingOffset(ScriptCommand.Rub command, SceneObject tool)
+    {
+        if (command.WorkingPoint is null)
+        {
+            return Vector2.Zero;
+        }
+
+        var part = tool.SelfAndDescendants().FirstOrDefault(o => o.Name == command.WorkingPoint) ?? Find(command.WorkingPoint);
+        if (part is null)
+        {
+            Failure = $"Script line {command.Line}: no part named '{command.WorkingPoint}' to rub with.";
+            return Vector2.Zero;
+        }
+
+        return ScreenLocator.Of(world, part) - ScreenLocator.Of(world, tool);
+    }
+
+    /// <summary>The path the finger takes so that a part <paramref name="offset"/> from it follows the path.</summary>
+    private Vector2[] Shifted(Vector2[] path, Vector2 offset) =>
+        Failure is not null ? [] : [.. path.Select(p => p - offset)];
 
     /// <summary>
     /// Waits for the named object to be on the screen, presses on it (or on the path's start), moves the

@@ -59,10 +59,11 @@ public sealed class ScriptRunnerTests
     [Theory]
     [InlineData("rub Grime 3", "Grime", null, 3f)]
     [InlineData("rub Grime with Sponge 4.5", "Grime", "Sponge", 4.5f)]
-    public void A_rub_names_its_area_an_optional_tool_and_its_duration(string line, string area, string? tool, float seconds)
+    [InlineData("rub Foam with Gun at Spray 20", "Foam", "Gun", 20f, "Spray")]
+    public void A_rub_names_its_area_an_optional_tool_and_its_duration(string line, string area, string? tool, float seconds, string? part = null)
     {
         var rub = Assert.IsType<ScriptCommand.Rub>(Assert.Single(InputScript.Parse(line)));
-        Assert.Equal((area, tool, seconds), (rub.Area, rub.Tool, rub.Seconds));
+        Assert.Equal((area, tool, seconds, part), (rub.Area, rub.Tool, rub.Seconds, rub.WorkingPoint));
     }
 
     [Theory]
@@ -132,6 +133,22 @@ public sealed class ScriptRunnerTests
         Assert.Equal(640f + (5f * 72f), trail.Held[0].X, 0.01f);
         Assert.Equal(360f - (3f * 72f), trail.Held[0].Y, 0.01f);
         Assert.Contains(trail.Held, p => p.X < 640f - 60f && p.Y > 360f + 60f);
+    }
+
+    [Fact]
+    public void A_rub_at_a_tools_part_moves_the_finger_so_that_the_part_sweeps_the_area()
+    {
+        var (host, trail) = OnStage(scene =>
+        {
+            scene.Box("Gun", 4f, -3f).AddChild("Spray").At(-2f, 0f);
+            scene.Box("Foam", 0f, 0f, size: 2f);
+        });
+
+        var runner = Play(host, "rub Foam with Gun at Spray 2");
+
+        Assert.Null(runner.Failure);
+        var swept = trail.Held.Skip(host.FramesFor(0.5f)).ToArray();
+        Assert.All(swept, p => Assert.InRange(p.X, 640f - 72f + 144f - 0.01f, 640f + 72f + 144f + 0.01f));
     }
 
     [Fact]

@@ -13,9 +13,9 @@ internal static class Stage
     /// <summary>The sorting layers a stage knows, back to front.</summary>
     public static readonly string[] Layers = ["Background", SortingLayers.Default, "Vehicle", "Foreground", "Tools", "Drag", "Overlay"];
 
-    public static HeadlessHost Host(Action<Scene> build, bool throwExceptions = true)
+    public static HeadlessHost Host(Action<Scene> build, bool throwExceptions = true, int? seed = null)
     {
-        var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = throwExceptions });
+        var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = throwExceptions, RandomSeed = seed });
         host.World.Rendering.SortingLayers.Register(Layers);
         host.World.Scenes.Register(0, "Test", build);
         return host.Start(0);
