@@ -9,13 +9,13 @@ public sealed class SoftShapesTests
     [Fact]
     public void The_disc_is_solid_inside_clear_outside_and_soft_only_at_its_rim()
     {
-        const int Size = 64;
-        var disc = SoftShapes.Disc(Size);
+        const int size = 64;
+        var disc = SoftShapes.Disc(size);
 
-        Assert.Equal(255, AlphaAt(disc, Size, 32, 32));
-        Assert.Equal(255, AlphaAt(disc, Size, 32, 3));
-        Assert.Equal(0, AlphaAt(disc, Size, 0, 0));
-        var soft = Enumerable.Range(0, Size / 2).Where(x => AlphaAt(disc, Size, x, 32) is > 0 and < 255).ToArray();
+        Assert.Equal(255, AlphaAt(disc, size, 32, 32));
+        Assert.Equal(255, AlphaAt(disc, size, 32, 3));
+        Assert.Equal(0, AlphaAt(disc, size, 0, 0));
+        var soft = Enumerable.Range(0, size / 2).Where(x => AlphaAt(disc, size, x, 32) is > 0 and < 255).ToArray();
         Assert.NotEmpty(soft);
         Assert.All(soft, x => Assert.InRange(x, 0, 2));
     }

@@ -24,7 +24,7 @@ public sealed class SmallBehaviourTests
     {
         Camera camera = null!;
         var host = Scene(s => s.Add("Main Camera").With(out camera, c => c.OrthographicSize = 3f)
-            .With<CameraPropertiesCheck>(f => f.screenWidth = 10.24f));
+            .With<CameraPropertiesCheck>(f => f.ScreenWidth = 10.24f));
         var fitted = camera.OrthographicSize;
         Assert.InRange(2f * fitted * Screen.Aspect, 10.24f - 0.04f, 10.24f + 0.001f);
         Assert.Equal(fitted, host.World.Settings.GetFloat(SettingsKeys.CameraSize));
