@@ -28,7 +28,8 @@ public static class DustyTrainTools
     /// <summary>The cloth lies by the bucket; hanging up the gun slides it nearer the train.</summary>
     public static readonly Vector2 ClothParked = new(-6.9f, -4.2f);
 
-    public static readonly Vector3 ClothNear = new(-4.9f, -3.35f, 0f);
+    /// <summary>Up on the platform just left of the wagon: near the windows, and not under the wagon's wheels.</summary>
+    public static readonly Vector3 ClothNear = new(-6.4f, -2.9f, 0f);
 
     private static readonly Color Dust = Color.FromHex("#d8c9a8").WithAlpha(0.9f);
 

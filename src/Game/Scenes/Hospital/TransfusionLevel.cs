@@ -39,6 +39,9 @@ public static class TransfusionLevel
     private const float PlasterRightX = 4.6f;
     private const float PlasterY = -2.75f;
 
+    /// <summary>A needle's touch box: as wide as the gap between needles, and tall.</summary>
+    private static readonly Vector2 NeedleTouch = new(0.68f, 1.1f);
+
     /// <summary>Where the hint hand's fingertip goes from a needle's middle: just under it.</summary>
     private static readonly Vector2 HandTip = new(0.3f, -0.2f);
 
@@ -185,10 +188,15 @@ public static class TransfusionLevel
         var needles = new List<OnClickForNidle>();
         for (var i = 0; i < StitchXs.Length; i++)
         {
-            stitching.AddSprite($"Needle[{i}]", "needle_thread", StitchXs[i], NeedleStartY, 1.1f, 0.79f, SortingLayer.Top, 2).Rotated(60f).Tagged(NeedleTag)
-                .With<BoxCollider2D>(c => c.Size = new Vector2(0.45f, 0.45f))
-                .With<OnClickForNidle>(n =>
+            var needle = stitching.AddSprite($"Needle[{i}]", "needle_thread", StitchXs[i], NeedleStartY, 1.1f, 0.79f, SortingLayer.Top, 2).Rotated(60f).Tagged(NeedleTag)
+                .With<BoxCollider2D>(c => c.Size = new Vector2(0.45f, 0.45f));
+
+            // The needle's own box is small so it flies past what it should; the finger gets a bigger
+            // one, a plain collider, so that it meets nothing another needle would count as in its way.
+            var touch = needle.AddChild("Touch").Rotated(-60f).With<BoxCollider2D>(c => c.Size = NeedleTouch);
+            needle.With<OnClickForNidle>(n =>
                 {
+                    n.TouchArea = touch;
                     n.targetPosition = new Vector3(StitchXs[i], StitchY, 0f);
                     n.LevelComplete = complete;
                     n.LevelFailed = failed;
