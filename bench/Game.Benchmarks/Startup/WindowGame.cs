@@ -19,7 +19,7 @@ internal static class WindowGame
         {
             var world = new World(new WorldOptions { SettingsFile = Path.Combine(folder, SettingsStore.DefaultFileName) });
             GameServices.Install(world, folder);
-            GameScenes.Register(world.Scenes);
+            GameScenes.Register(world);
             return play(world);
         }
         finally

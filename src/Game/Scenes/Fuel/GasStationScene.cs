@@ -20,7 +20,7 @@ namespace Game.Scenes.Fuel;
 /// </summary>
 public static class GasStationScene
 {
-    public const int BuildIndex = 7;
+    public const int BuildIndex = SceneNumbers.GasStation;
     public const string Name = "7_GasStation";
     public const string EventName = "GasStation";
 
@@ -168,11 +168,11 @@ public static class GasStationScene
     private static (SceneObject Latch, SceneObject Hint) AddLatch(Scene scene, SceneObject pumpHint)
     {
         var at = PumpPoint(238f, 385f);
-        var latch = scene.AddSprite("HolderTrigger", "handle_holder", at.X, at.Y, 0.8f, 0.67f, "Default", 2)
+        var latch = scene.AddSprite("HolderTrigger", "handle_holder", at.X, at.Y, 0.8f, 0.67f, SortingLayer.Default, 2)
             .With<BoxCollider2D>(c => c.Size = new Vector2(1.1f, 1f))
             .With<HolderTrigger>(h => h.pointer = pumpHint);
-        latch.AddSprite("On", "ok", 0f, 0.62f, 0.55f, 0.55f, "Default", 3).Inactive();
-        var off = latch.AddSprite("Off", "no", 0f, 0.62f, 0.55f, 0.55f, "Default", 3);
+        latch.AddSprite("On", "ok", 0f, 0.62f, 0.55f, 0.55f, SortingLayer.Default, 3).Inactive();
+        var off = latch.AddSprite("Off", "no", 0f, 0.62f, 0.55f, 0.55f, SortingLayer.Default, 3);
         var hint = off.AddHintHand("LatchHint", new Vector2(0f, -0.9f)).Inactive();
         return (latch, hint);
     }

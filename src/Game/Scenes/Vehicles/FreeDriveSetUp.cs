@@ -48,7 +48,7 @@ public static class FreeDriveSetUp
     /// </summary>
     public static FreeDrive AddFreeDrive(this Scene scene, SceneObject root, FreeDriveLook[] looks, float spotX)
     {
-        root.AddSprite("Background", "town_street", 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, "Background");
+        root.AddSprite("Background", "town_street", 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, SortingLayer.Background);
         var height = 256f * Unit;
         var rig = root.AddChild("Vehicle").At(StartX, GroundY + (height / 2f)).Tagged(CollitionDetectFtach.VehicleTag)
             .With<BoxCollider2D>(b => b.Size = new Vector2(VehicleWidth, height))
@@ -71,7 +71,7 @@ public static class FreeDriveSetUp
         }
 
         var seat = looks[0].Seat;
-        var person = rig.AddSprite("Driver", "driver", (seat.X - 256f) * Unit, (128f - seat.Y - 10f) * Unit, 0.68f, 0.88f, "Vehicle", -1)
+        var person = rig.AddSprite("Driver", "driver", (seat.X - 256f) * Unit, (128f - seat.Y - 10f) * Unit, 0.68f, 0.88f, SortingLayer.Vehicle, -1)
             .WithDriverLook();
 
         var pedals = scene.AddPedals(root, "Obj", "Obj2");
@@ -115,7 +115,7 @@ public static class FreeDriveSetUp
     {
         const float width = 2.2f;
         const float height = width * 320f / 300f;
-        root.AddSprite("OpenDoor", "station_door_open", DoorX, PavementY + (height / 2f), width, height, "Middle");
+        root.AddSprite("OpenDoor", "station_door_open", DoorX, PavementY + (height / 2f), width, height, SortingLayer.Middle);
         var door = root.AddChild("StationDoor").At(DoorX, PavementY + height)
             .With<BoxCollider2D>(b =>
             {
@@ -134,7 +134,7 @@ public static class FreeDriveSetUp
                 a.Enabled = false;
             })
             .With<OnclickFor>();
-        door.AddSprite("Shutter", "station_door", 0f, -height / 2f, width, height, "Middle", 1)
+        door.AddSprite("Shutter", "station_door", 0f, -height / 2f, width, height, SortingLayer.Middle, 1)
             .With<Animator>(a =>
             {
                 a.State("Rattle", AnimationKind.Bob, s =>
@@ -154,7 +154,7 @@ public static class FreeDriveSetUp
                 e.EvenName = TownRoadScene.Name;
             })
             .Inactive();
-        next.GetRequiredComponent<Button>().OnClick.AddListener(() => MudSceneHandler.Instance?.NextBtnFuun(TownRoadScene.CarWashIndex));
+        next.GetRequiredComponent<Button>().OnClick.AddListener(() => MudSceneHandler.Instance?.NextBtnFuun(SceneNumbers.CarWash));
         var click = door.GetRequiredComponent<OnclickFor>();
         click.Controll = next;
         click.Controll1 = inside;
@@ -169,7 +169,7 @@ public static class FreeDriveSetUp
         var lights = holder.AddChild("Lights");
         foreach (var (place, i) in places.Select((p, i) => (p, i)))
         {
-            lights.AddSprite($"Glow[{i}]", "siren_glow", place.X, place.Y, 1f, 1f, "Vehicle", 5);
+            lights.AddSprite($"Glow[{i}]", "siren_glow", place.X, place.Y, 1f, 1f, SortingLayer.Vehicle, 5);
         }
 
         holder.With<LightOnOff>(l => l.Lights = lights);

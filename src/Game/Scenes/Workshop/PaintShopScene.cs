@@ -19,7 +19,7 @@ namespace Game.Scenes.Workshop;
 /// </summary>
 public static class PaintShopScene
 {
-    public const int BuildIndex = 15;
+    public const int BuildIndex = SceneNumbers.PaintShop;
     public const string Name = "15_PaintShop";
     public const string SeamTag = "Seam";
     public const int SpotsPerVehicle = 4;
@@ -71,7 +71,7 @@ public static class PaintShopScene
         for (var v = 0; v < Vehicles.Count; v++)
         {
             var body = VehicleArt.Of(Vehicles[v].Body);
-            var vehicle = scene.AddVehicleSprite($"Trucks[{v}]", body.Art, VehicleCentre.X, VehicleCentre.Y, VehicleWidth, "Vehicle", 0).Inactive();
+            var vehicle = scene.AddVehicleSprite($"Trucks[{v}]", body.Art, VehicleCentre.X, VehicleCentre.Y, VehicleWidth, SortingLayer.Vehicle, 0).Inactive();
             station.Trucks.Add(vehicle);
             station.TruckParts.Add(AddSpots(scene, v, body));
             station.LimitsOfTrucks.Add(SpotsPerVehicle);
@@ -100,7 +100,7 @@ public static class PaintShopScene
         var steps = scene.AddCanvas("StepCanvas", 3);
         var grinding = AddStepTitle(steps, "GrindStep", "Grind the rust away!", 1);
         var grindHint = scene.Add("GrindHint").Inactive();
-        var arrow = grindHint.AddSprite("Arrow", "arrow_hint", 0f, 0f, 0.7f, 0.88f, "Top")
+        var arrow = grindHint.AddSprite("Arrow", "arrow_hint", 0f, 0f, 0.7f, 0.88f, SortingLayer.Top)
             .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f)).Inactive();
         grindHint.With<ShuttringAnimation>(s => s.ShuttringAnimation_panel = arrow);
         if (station.TruckParts[0]?.Transform.Find("Rust[0]") is { } firstRust)
@@ -141,9 +141,9 @@ public static class PaintShopScene
         for (var i = 0; i < SpotsPerVehicle; i++)
         {
             var at = (places[i] - new Vector2(0.5f)) * size * new Vector2(1f, -1f);
-            group.AddSprite($"Primer[{i}]", "primer_spot", at.X, at.Y, 1f, 0.79f, "Vehicle", 10).Tagged(CollitionDetectionWldingObject1.PrimerTag)
+            group.AddSprite($"Primer[{i}]", "primer_spot", at.X, at.Y, 1f, 0.79f, SortingLayer.Vehicle, 10).Tagged(CollitionDetectionWldingObject1.PrimerTag)
                 .With<BoxCollider2D>(c => c.Size = new Vector2(0.8f, 0.6f));
-            group.AddSprite($"Rust[{i}]", "rust_spot", at.X, at.Y, 0.95f, 0.75f, "Vehicle", 11).Tagged(CollitionDetectionWldingObject.RustTag)
+            group.AddSprite($"Rust[{i}]", "rust_spot", at.X, at.Y, 0.95f, 0.75f, SortingLayer.Vehicle, 11).Tagged(CollitionDetectionWldingObject.RustTag)
                 .With<BoxCollider2D>(c => c.Size = new Vector2(0.8f, 0.6f));
         }
 
@@ -158,8 +158,8 @@ public static class PaintShopScene
     {
         var group = scene.Add("WeldingGroup").With<OnenableCollideroff>(o => o.identity = 0);
         var middle = SeamRight.X - (SeamLength / 2f) + (PieceSpacing / 2f);
-        group.AddSprite("Plate", "metal_plate", middle, SeamRight.Y - 0.2f, 3.9f, 2.6f, "Vehicle", 20);
-        group.AddSprite("SeamGuide", "seam_guide", middle, SeamRight.Y, SeamLength, 0.3f, "Vehicle", 21);
+        group.AddSprite("Plate", "metal_plate", middle, SeamRight.Y - 0.2f, 3.9f, 2.6f, SortingLayer.Vehicle, 20);
+        group.AddSprite("SeamGuide", "seam_guide", middle, SeamRight.Y, SeamLength, 0.3f, SortingLayer.Vehicle, 21);
 
         // The seam's sound zone: while the torch's tip is on it, the torch sparks and hums.
         group.AddChild("WeldSpot").At(middle, SeamRight.Y)
@@ -176,7 +176,7 @@ public static class PaintShopScene
             var pieces = group.AddChild($"Layers[{layer}]");
             for (var i = 0; i < PiecesPerLayer; i++)
             {
-                pieces.AddSprite($"Seam[{layer}][{i}]", "seam_line", SeamRight.X - (PieceSpacing * i), SeamRight.Y, 0.27f, 0.1f + (0.04f * layer), "Vehicle", 22 + layer)
+                pieces.AddSprite($"Seam[{layer}][{i}]", "seam_line", SeamRight.X - (PieceSpacing * i), SeamRight.Y, 0.27f, 0.1f + (0.04f * layer), SortingLayer.Vehicle, 22 + layer)
                     .Tagged(SeamTag)
                     .With<BoxCollider2D>(c =>
                     {
@@ -187,7 +187,7 @@ public static class PaintShopScene
             }
 
             layers.Add(pieces);
-            hands.Add(group.AddSprite($"WaldingHandPointer[{layer}]", "arrow_hint", SeamRight.X - SeamLength + 0.2f, SeamRight.Y + 0.75f, 0.6f, 0.75f, "Top")
+            hands.Add(group.AddSprite($"WaldingHandPointer[{layer}]", "arrow_hint", SeamRight.X - SeamLength + 0.2f, SeamRight.Y + 0.75f, 0.6f, 0.75f, SortingLayer.Top)
                 .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.12f))
                 .Inactive());
         }
