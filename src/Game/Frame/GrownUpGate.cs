@@ -91,8 +91,8 @@ public sealed class GrownUpGate : Behaviour
     /// <summary>Two numbers from two to nine that add up to ten or more, so the answer has two digits.</summary>
     private void NewSum()
     {
-        var a = Random.Shared.Next(2, 10);
-        var b = Random.Shared.Next(Math.Max(2, 10 - a), 10);
+        var a = World.Random.Next(2, 10);
+        var b = World.Random.Next(Math.Max(2, 10 - a), 10);
         Answer = a + b;
         typed = string.Empty;
         ShowEntry();

@@ -20,6 +20,7 @@ public sealed class HintCoach : Behaviour
 
     public List<HintStep> Steps = [];
 
+    private readonly HashSet<SceneObject> seen = [];
     private int current = -1;
     private float idle;
     private float glide;
@@ -60,7 +61,12 @@ public sealed class HintCoach : Behaviour
             return;
         }
 
-        if (!step.CanTake())
+        if (hand.ActiveSelf)
+        {
+            seen.Add(hand);
+        }
+
+        if (!step.CanTake() || (step.ShownFirstByScene && !seen.Contains(hand)))
         {
             hand.SetActive(false);
             return;

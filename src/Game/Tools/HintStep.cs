@@ -14,6 +14,12 @@ public sealed record HintStep(SceneObject? Hand, Func<bool> IsDone)
     /// <summary>Whether the step can be taken now; a hand never points at what is switched off.</summary>
     public Func<bool> CanTake { get; init; } = () => true;
 
+    /// <summary>
+    /// The scene itself says when the step comes up, by showing the hand the first time (a vehicle
+    /// arriving, say); from then on the hand comes back like any other.
+    /// </summary>
+    public bool ShownFirstByScene { get; init; }
+
     /// <summary>What the hand points at, followed as it moves; null for a hand that stays put.</summary>
     public SceneObject? Target { get; init; }
 

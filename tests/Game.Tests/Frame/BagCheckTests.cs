@@ -187,7 +187,9 @@ public sealed class BagCheckTests
         Pick(host, 2);
         Assert.True(Shown(host, "ItemHand[2]"));
         DragTo(host, "BagItem[2][0]", Get(host, "BagSlot[2][0]").Position2D);
-        Assert.False(Shown(host, "ItemHand[2]"));
+        host.StepFrame();
+        Assert.True(Shown(host, "ItemHand[2]"), "The hand moves on to the second thing.");
+        Assert.InRange(Get(host, "ItemHand[2]").Position2D.X, Get(host, "BagItem[2][1]").Position2D.X - 0.5f, Get(host, "BagItem[2][1]").Position2D.X + 0.5f);
         Assert.Equal(1, Check.completionCounter);
         Assert.True(Get(host, "BagSlot[2][0]").Transform.GetChild(0).SceneObject.ActiveSelf);
         Assert.False(Get(host, "BagItem[2][0]").GetRequiredComponent<SpriteRenderer>().Enabled);

@@ -6,6 +6,7 @@ using Game.Cleaning;
 using Game.Frame;
 using Game.Fuel;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Cleaning;
 
@@ -62,5 +63,13 @@ public static class DustyTrainScene
         manager.NextBtnn = finish;
         manager.SkipButtonBtn = skip;
         scene.AddSettingsPopup();
+
+        // The gun's hand stays on the gun wherever it lies, until the gun hangs on its hook.
+        var held = gun.Transform.Find("Gun")!.SceneObject;
+        scene.AddHints(new HintStep(held.GetRequiredComponent<DragBottles1>().Pointer, () => GameManager.Instance.Drag)
+        {
+            Target = held,
+            Beside = WashStage.GunGrip,
+        });
     }
 }

@@ -28,9 +28,9 @@ public static class DustyTrainTools
     /// <summary>The cloth lies by the bucket; hanging up the gun slides it nearer the train.</summary>
     public static readonly Vector2 ClothParked = new(-6.9f, -4.2f);
 
-    public static readonly Vector3 ClothNear = new(-4.9f, -3.35f, 0f);
+    /// <summary>Up on the platform just left of the wagon: near the windows, and not under the wagon's wheels.</summary>
+    public static readonly Vector3 ClothNear = new(-6.4f, -2.9f, 0f);
 
-    private const int Seed = 7;
     private static readonly Color Dust = Color.FromHex("#d8c9a8").WithAlpha(0.9f);
 
     private static readonly ParticleLook DustPuff = new(Dust, 0.25f, 0.6f) { Shape = ParticleShape.Point, Rate = 18f, Speed = 0.9f, EndSize = 2.2f, Duration = 0.2f };
@@ -65,7 +65,7 @@ public static class DustyTrainTools
     /// <summary>Mud chunks tagged "Lip" stuck over the train, each held by a frozen body until the spray hits it.</summary>
     public static void AddMudChunks(this SceneObject train, WashVehicle vehicle)
     {
-        var random = new Random(Seed);
+        var random = train.World.RandomFor("wash.mud");
         for (var i = 0; i < MudChunks; i++)
         {
             var at = vehicle.RandomDirtyPoint(random);

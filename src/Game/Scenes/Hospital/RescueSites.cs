@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Frame;
 using Game.Hospital;
 using Game.Scenes.Kit;
 
@@ -90,6 +91,7 @@ public static class RescueSites
             .WithSprite("patient_child_lying_sad", PatientWidth, PatientHeight, ToolLayers.UILayer)
             .With<BoxCollider2D>(c => c.Size = new Vector2(PatientWidth, PatientHeight))
             .With<PickTheCharacterDrag>(p => p.pointer = hand);
+        site.AddChild("Hints").With<HintCoach>(h => h.Steps = [new(hand, () => GameManager.Instance.MareezDragCheck) { ShownFirstByScene = true }]);
         return hand;
     }
 

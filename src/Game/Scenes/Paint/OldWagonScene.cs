@@ -89,6 +89,12 @@ public static class OldWagonScene
         watcher.Completed += () => sponge.SetActive(false);
         scene.Add("MaskingManager").With<MaskingManager>(m => m.MaskingReference = grime);
         scene.AddSettingsPopup();
+
+        // The sponge until the grime is off, then the board until it has paint on it.
+        var paintHand = stage.Transform.Find("PaintHand")!.SceneObject;
+        scene.AddHints(
+            new(sponge.Transform.Find("HandPointer")!.SceneObject, () => !sponge.ActiveSelf),
+            new(paintHand, () => paintHand.GetRequiredComponent<PaintHint>().Canvas is { HasBeenPainted: true }) { CanTake = () => stage.ActiveInHierarchy });
     }
 
     /// <summary>The grime canvas over the wagon's box, rubbed clear where the sponge goes, and the board trigger for the rubbing sound.</summary>
@@ -144,6 +150,13 @@ public static class OldWagonScene
         var stage = scene.Add("ColouringStage").Inactive();
         var board = stage.AddChild("NameBoard").At(GrimeAt.X, GrimeAt.Y).OnLayer(BoardLayer)
             .WithCanvasQuad(ColouringPictures.NameBoard(640, 340), BoardSize, 30)
+            .With<LineRenderer>(l =>
+            {
+                // The line tool's preview, in the board's own space, over the board while the finger moves.
+                l.UseWorldSpace = false;
+                l.SortingLayerName = "Vehicle";
+                l.SortingOrder = 31;
+            })
             .With(out Masking colouring, m =>
             {
                 m.paintLayerMask = 1 << BoardLayer;

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Scenes.Kit;
+using Game.Tools;
 using Game.Vehicles;
 
 namespace Game.Scenes.Vehicles;
@@ -19,11 +20,16 @@ public sealed record PedalSet(SceneObject Panel, SceneObject BackPanel, SceneObj
 
     public Button RaceButton => Race.GetRequiredComponent<Button>();
 
-    /// <summary>Binds the pedals' press and release (and the arrow keys) to a driver's four operations; the first press takes the hint away.</summary>
+    /// <summary>
+    /// Binds the pedals' press and release (and the arrow keys) to a driver's four operations; a press
+    /// takes the hint away, and it comes back once the pedals have been left alone for a while.
+    /// </summary>
     public PedalSet Bind(Action forward, Action forwardUp, Action backward, Action backwardUp)
     {
-        Hold(Race, Key.Right, forward, forwardUp).OnPress.AddListener(() => Hint.SetActive(false));
-        Hold(Break, Key.Left, backward, backwardUp);
+        var race = Hold(Race, Key.Right, forward, forwardUp);
+        race.OnPress.AddListener(() => Hint.SetActive(false));
+        var back = Hold(Break, Key.Left, backward, backwardUp);
+        Panel.With<HintCoach>(c => c.Steps = [new(Hint, () => false) { CanTake = () => !race.IsHeld && !back.IsHeld }]);
         return this;
     }
 

@@ -113,6 +113,13 @@ public static class PaintShopScene
         AddColourList(scene, station);
         station.Taskcomplete = AddFinish(scene, station);
         scene.AddSettingsPopup();
+
+        // The torch, then the grinder, each while it can be taken; a tool's collider goes once its job is done.
+        bool Usable(SceneObject tool) => tool.GetComponent<BoxCollider2D>() is { Enabled: true };
+        bool Done(SceneObject tool) => tool.GetComponent<BoxCollider2D>() is null;
+        scene.AddHints(
+            new(torch.GetRequiredComponent<DragBloodForLevel4>().Handpoinnter, () => Done(torch)) { CanTake = () => Usable(torch) },
+            new(grinder.Transform.Find("GrinderHand")!.SceneObject, () => Done(grinder)) { CanTake = () => Usable(grinder) });
     }
 
     /// <summary>A step's group: its title flashes up when the group shows, and only the step's tool can be taken.</summary>
