@@ -12,7 +12,8 @@ public static class CommandLine
           --scene N|NAME       start in a scene by build index or name (default: the splash)
           --data-dir DIR       keep settings, consent and analytics in DIR; by default
                                {defaultDataFolder}
-                               (the art cache, safe to delete: {artCache})
+                               (the art cache, safe to delete: {artCache});
+                               a headless, scripted or random run stores nothing without it
           --headless           run without a window
           --seconds S          stop after S seconds of game time
           --script FILE        replay input from FILE (the script lines below)
@@ -24,9 +25,11 @@ public static class CommandLine
           --offline            play as if the device had no internet (a headless, scripted or
                                random run is otherwise always online, whatever the machine has)
           --window WxH         open the window at W by H pixels (default 1280x720)
-          --language CODE      speak en, de, fr, es or pt-BR (default: the system's language)
+          --language CODE      speak en, de, fr, es or pt-BR (default: the system's language;
+                               English in a headless, scripted or random run)
           --kiosk              classroom mode: fullscreen, no way to quit from the game
-          --trace              print scene loads, settings writes, sounds and analytics as JSON lines
+          --trace              print scene loads, settings writes, sounds and analytics as JSON lines,
+                               and every second a digest of the game's state to compare runs by
           --touch              touch-screen mode: no mouse cursor (comes on by itself at the first touch)
           --version            print the version
           --help               show this text
