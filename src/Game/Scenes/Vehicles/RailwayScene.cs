@@ -58,6 +58,11 @@ public static class RailwayScene
     private const float RailPieceY = -3.625f;
     private const float HookRaisedY = -0.45f;
 
+    /// <summary>The repair cranes on the platform, and the one in the goods yard behind the station.</summary>
+    private const float PlatformCraneWidth = 2.6f;
+    private const float YardCraneWidth = 2.3f;
+    private static readonly Vector2 YardCraneAt = new(-7.4f, 0.75f);
+
     public static void Build(Scene scene)
     {
         var sounds = scene.AddLevelBasics(Name);
@@ -204,11 +209,10 @@ public static class RailwayScene
     /// <summary>A crane on the platform with its jib tip over the gap; its hook hangs in the hook group and carries the new piece (returned, hidden).</summary>
     private static SceneObject AddCrane(SceneObject root, SceneObject hooks, int k, float gapX)
     {
-        const float craneWidth = 2.6f;
-        const float craneHeight = craneWidth * 440f / 420f;
-        var tip = new Vector2(gapX, PlatformY + craneHeight - (40f / 440f * craneHeight));
-        root.AddSprite($"Crane[{k}]", "crane", tip.X - (400f / 420f * craneWidth) + (craneWidth / 2f), PlatformY + (craneHeight / 2f), craneWidth, craneHeight, SortingLayer.Default, 1);
-        var hook = hooks.AddSprite($"Hook[{k}]", "crane_hook", gapX, HookRaisedY, 0.32f, 1f, SortingLayer.Middle, 4);
+        var crane = new CraneArt(PlatformCraneWidth);
+        var tip = new Vector2(gapX, PlatformY + (crane.Height / 2f) + crane.TipFromCentre.Y);
+        root.AddSprite(new SpritePlan($"Crane[{k}]", CraneArt.Picture) { At = crane.CentreForTip(tip), Size = crane.Size, Order = 1 });
+        var hook = hooks.AddSprite(new SpritePlan($"Hook[{k}]", CraneArt.HookPicture) { At = new(gapX, HookRaisedY), Size = new(0.32f, 1f), Layer = SortingLayer.Middle, Order = 4 });
         var top = hook.AddChild("CableEnd").At(0f, 0.5f);
         var anchor = root.AddChild($"JibTip[{k}]").At(tip.X, tip.Y);
         root.AddCable($"Cable[{k}]", anchor.Transform, top.Transform, 0.04f, SortingLayer.Middle, 3);
@@ -295,12 +299,12 @@ public static class RailwayScene
     private static void AddYardCrane(SceneObject root)
     {
         const float scale = 0.25f;
-        const float x = -7.4f;
-        const float y = 0.75f;
-        root.AddSprite("YardCrane", "crane", x, y, 2.3f, 2.4f, SortingLayer.Background, 1);
-        var tip = root.AddChild("YardJibTip").At(x - 1.15f + (400f / 420f * 2.3f), y + 1.2f - (40f / 440f * 2.4f));
-        var slide = root.AddChild("YardHookSlide").At(tip.Transform.LocalPosition.X - (12.4f * scale), y - 0.43f).Scaled(scale);
-        var hook = slide.AddChild("YardHook").At(12.4f, 3.67f).WithSprite("crane_hook", 0.26f / scale, 0.8f / scale, SortingLayer.Background, 2).With<DoTweaneacc>();
+        var crane = new CraneArt(YardCraneWidth);
+        var at = YardCraneAt;
+        root.AddSprite(new SpritePlan("YardCrane", CraneArt.Picture) { At = at, Size = crane.Size, Layer = SortingLayer.Background, Order = 1 });
+        var tip = root.AddChild("YardJibTip").At(at.X + crane.TipFromCentre.X, at.Y + crane.TipFromCentre.Y);
+        var slide = root.AddChild("YardHookSlide").At(tip.Transform.LocalPosition.X - (12.4f * scale), at.Y - 0.43f).Scaled(scale);
+        var hook = slide.AddChild("YardHook").At(12.4f, 3.67f).WithSprite(CraneArt.HookPicture, 0.26f / scale, 0.8f / scale, SortingLayer.Background, 2).With<DoTweaneacc>();
         var cableEnd = hook.AddChild("CableEnd").At(0f, 0.4f / scale);
         root.AddCable("YardCable", tip.Transform, cableEnd.Transform, 0.03f, SortingLayer.Background, 2);
     }
