@@ -31,7 +31,7 @@ public static class ShopStage
     public static ShopScene AddShopController(this Scene scene, SceneObject root, string background, int nextIndex)
     {
         var shop = root.AddChild("ShopScene").With(out ShopScene controller);
-        root.AddSprite("Background", background, 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, SortingLayer.Background);
+        root.AddFullViewBackground(background);
         var canvas = scene.AddCanvas("ShopCanvas", 5).Under(root);
         controller.BalckImage = canvas.AddPanel("BalckImage", Palette.Ink, 0f, 0f, Screen.Width, Screen.Height);
         controller.NextBtn = canvas.AddButton("NextBtn", Art.Square("next", 150f), -150f, 130f, 150f, 150f, () => controller.NextBtnFun(nextIndex))
