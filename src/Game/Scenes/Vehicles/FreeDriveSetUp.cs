@@ -48,7 +48,7 @@ public static class FreeDriveSetUp
     /// </summary>
     public static FreeDrive AddFreeDrive(this Scene scene, SceneObject root, FreeDriveLook[] looks, float spotX)
     {
-        root.AddSprite("Background", "town_street", 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, SortingLayer.Background);
+        root.AddFullViewBackground("town_street");
         var height = 256f * Unit;
         var rig = root.AddChild("Vehicle").At(StartX, GroundY + (height / 2f)).Tagged(CollitionDetectFtach.VehicleTag)
             .With<BoxCollider2D>(b => b.Size = new Vector2(VehicleWidth, height))
