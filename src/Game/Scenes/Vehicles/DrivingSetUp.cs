@@ -37,7 +37,7 @@ public static class DrivingSetUp
 
     public static ButtonEventControlledMovement AddDrivingSetUp(this Scene scene, SceneObject root, DrivingLook look, int sceneNo)
     {
-        root.AddSprite("Background", look.Background, 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, SortingLayer.Background);
+        root.AddFullViewBackground(look.Background);
         var truck = AddTruck(scene, root, look, out var wheels, out var body, out var exhaust);
         var controls = scene.AddCanvas("Controls").Under(root);
         var panel = controls.AddRect("controller", 0f, 0f, Screen.Width, Screen.Height).Inactive();
