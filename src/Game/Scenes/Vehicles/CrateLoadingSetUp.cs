@@ -29,7 +29,7 @@ public static class CrateLoadingSetUp
 
     public static SceneObject Add(Scene scene, SceneObject root)
     {
-        root.AddSprite("Background", "railway_station", 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, SortingLayer.Background);
+        root.AddFullViewBackground("railway_station");
         var shutter = scene.AddCanvas("ShutterCanvas", 50).Under(root)
             .AddImage("BalckImage", Art.Of("shutter", Screen.Width, Screen.Height), 0f, 0f, Screen.Width, Screen.Height)
             .Inactive();
