@@ -31,7 +31,7 @@ public static class HospitalWard
     public static SceneObject AddLevel(this Scene scene, int index, string background)
     {
         var level = scene.Add($"Levels[{index}]");
-        level.AddSprite("Background", background, 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, SortingLayer.Background);
+        level.AddFullViewBackground(background);
         level.SetActive(false);
         return level;
     }
