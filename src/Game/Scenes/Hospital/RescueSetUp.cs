@@ -57,7 +57,7 @@ public static class RescueSetUp
 
     public static SceneObject AddRescueSetUp(this Scene scene, SceneObject root)
     {
-        root.AddSprite("Background", "town_street", 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, SortingLayer.Background);
+        root.AddFullViewBackground("town_street");
         var pedals = scene.AddPedals(root);
 
         // Both pedal panels sit on one canvas: the rescue hides and shows that as the driving controls.
