@@ -113,9 +113,10 @@ public static class FreeDriveSetUp
     /// </summary>
     public static void AddDoor(this FreeDrive drive, Scene scene, SceneObject root, SceneObject inside)
     {
-        const float width = 2.2f;
-        const float height = width * 320f / 300f;
-        root.AddSprite("OpenDoor", "station_door_open", DoorX, PavementY + (height / 2f), width, height, SortingLayer.Middle);
+        // The door pictures are drawn 300 by 320.
+        var size = Layout.Proportional(2.2f, 300f, 320f);
+        var (width, height) = (size.X, size.Y);
+        root.AddSprite(new SpritePlan("OpenDoor", "station_door_open") { At = new(DoorX, PavementY + (height / 2f)), Size = size, Layer = SortingLayer.Middle });
         var door = root.AddChild("StationDoor").At(DoorX, PavementY + height)
             .With<BoxCollider2D>(b =>
             {
@@ -134,7 +135,7 @@ public static class FreeDriveSetUp
                 a.Enabled = false;
             })
             .With<OnclickFor>();
-        door.AddSprite("Shutter", "station_door", 0f, -height / 2f, width, height, SortingLayer.Middle, 1)
+        door.AddSprite(new SpritePlan("Shutter", "station_door") { At = new(0f, -height / 2f), Size = size, Layer = SortingLayer.Middle, Order = 1 })
             .With<Animator>(a =>
             {
                 a.State("Rattle", AnimationKind.Bob, s =>
@@ -169,7 +170,7 @@ public static class FreeDriveSetUp
         var lights = holder.AddChild("Lights");
         foreach (var (place, i) in places.Select((p, i) => (p, i)))
         {
-            lights.AddSprite($"Glow[{i}]", "siren_glow", place.X, place.Y, 1f, 1f, SortingLayer.Vehicle, 5);
+            lights.AddSprite(new SpritePlan($"Glow[{i}]", "siren_glow") { At = place, Layer = SortingLayer.Vehicle, Order = 5 });
         }
 
         holder.With<LightOnOff>(l => l.Lights = lights);
