@@ -69,7 +69,7 @@ public static class GameLauncher
         GameLanguage.Install(world, options.Language, options.IsReplayable ? null : SystemLanguage.Find());
         GameServices.Install(world, dataFolder);
         world.Device.QuitDisabled = options.Kiosk;
-        GameScenes.Register(world.Scenes);
+        GameScenes.Register(world);
 
         // Every sound is made on the other cores while the window opens; the first scene waits for the rest.
         SoundBank.Shared.StartMakingAll();

@@ -23,7 +23,7 @@ public sealed class ReplayTests
     public static TheoryData<int> Scenes()
     {
         var world = new World();
-        GameScenes.Register(world.Scenes);
+        GameScenes.Register(world);
         return [.. world.Scenes.Definitions.Select(d => d.BuildIndex)];
     }
 
