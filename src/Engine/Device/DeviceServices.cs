@@ -46,6 +46,12 @@ public sealed class DeviceServices(Log log, ILinkOpener? linkOpener, Action? qui
     /// </summary>
     public bool OpenLink(string? url)
     {
+        if (LinksDisabled)
+        {
+            Log.Info("Link not opened: links are off in kiosk mode.");
+            return false;
+        }
+
         if (!TryAccept(url, out var link))
         {
             Log.Warning($"Link refused: \"{Printable(url)}\"");
@@ -72,6 +78,9 @@ public sealed class DeviceServices(Log log, ILinkOpener? linkOpener, Action? qui
     }
 
     public Guid NewGuid() => Guid.NewGuid();
+
+    /// <summary>In kiosk mode (classrooms) no link leaves the game, whatever asks for one.</summary>
+    public bool LinksDisabled { get; set; }
 
     /// <summary>In kiosk mode (classrooms) the game cannot end itself; a grown-up closes the window.</summary>
     public bool QuitDisabled { get; set; }

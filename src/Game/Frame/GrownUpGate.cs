@@ -1,18 +1,23 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 
 namespace Game.Frame;
 
 /// <summary>
-/// Stands between a child and anything that leaves the game (a web page, the store): a sum written
-/// in words whose two-digit answer is typed on a keypad. Only the right answer runs what was asked;
-/// a wrong one brings a new sum, so random tapping passes about once in a hundred tries.
+/// Stands between a child and anything meant for grown-ups (a web page, the store, the grown-ups'
+/// corner): five digits read out in words, typed on a keypad. Only the right answer runs what was
+/// asked. The rules, and the waits after a wrong answer, are the world's <see cref="GrownUpCheck"/>.
 /// </summary>
 public sealed class GrownUpGate : Behaviour
 {
+    public const string AskText = "Ask a grown-up to type:";
+    public const string WaitHint = "Hands off the keys while you wait.";
+
     private static readonly string[] Words = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
 
     public SceneObject? Popup;
+    public TextLabel? Hint;
     public TextLabel? Question;
     public TextLabel? Entry;
     public List<Button?> Keys = [];
@@ -20,12 +25,16 @@ public sealed class GrownUpGate : Behaviour
 
     private Action? pending;
     private bool inputWasOwned;
-    private string typed = string.Empty;
-
-    /// <summary>The answer to the sum on show.</summary>
-    public int Answer { get; private set; }
+    private int shownWait = -1;
 
     public bool IsOpen => Popup?.ActiveSelf ?? false;
+
+    /// <summary>The digits to type, for tests and the probe.</summary>
+    public IReadOnlyList<int> Answer => Check.Answer;
+
+    public GrownUpCheck Check => GrownUpCheck.Of(World);
+
+    private double Now => World.Clock.RealTimeAsDouble;
 
     public override void Start()
     {
@@ -36,6 +45,14 @@ public sealed class GrownUpGate : Behaviour
         }
 
         CloseButton?.OnClick.AddListener(Close);
+    }
+
+    public override void Update()
+    {
+        if (IsOpen)
+        {
+            Show();
+        }
     }
 
     /// <summary>Shows the check; <paramref name="passed"/> runs once the right answer is typed.</summary>
@@ -49,8 +66,10 @@ public sealed class GrownUpGate : Behaviour
         pending = passed;
         inputWasOwned = GameManager.Instance.ForUI;
         GameManager.Instance.ForUI = true;
-        NewSum();
+        Check.NewQuestion();
+        shownWait = -1;
         Popup.SetActive(true);
+        Show();
     }
 
     public void KeyPressed(int digit)
@@ -61,17 +80,11 @@ public sealed class GrownUpGate : Behaviour
         }
 
         SoundManager.instance?.PlayEffect(SoundManager.instance.NormalClick);
-        typed += digit.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        ShowEntry();
-        var answer = Answer.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (typed.Length < answer.Length)
+        var outcome = Check.Press(digit, Now);
+        shownWait = -1;
+        Show();
+        if (outcome != GateKeyOutcome.Passed)
         {
-            return;
-        }
-
-        if (typed != answer)
-        {
-            NewSum();
             return;
         }
 
@@ -89,25 +102,32 @@ public sealed class GrownUpGate : Behaviour
         GameManager.Instance.ForUI = inputWasOwned;
     }
 
-    /// <summary>Two numbers from two to nine that add up to ten or more, so the answer has two digits.</summary>
-    private void NewSum()
+    /// <summary>The words to type, or the wait while there is one; written only when it changes.</summary>
+    private void Show()
     {
-        var a = Random.Shared.Next(2, 10);
-        var b = Random.Shared.Next(Math.Max(2, 10 - a), 10);
-        Answer = a + b;
-        typed = string.Empty;
-        ShowEntry();
-        if (Question is not null)
+        var wait = Check.SecondsLeft(Now);
+        if (wait == shownWait)
         {
-            Question.Text = $"What is {Words[a]} plus {Words[b]}?";
+            return;
         }
+
+        shownWait = wait;
+        SetText(Hint, wait > 0 ? WaitHint : AskText);
+        SetText(Question, wait > 0 ? WaitText(wait) : string.Join(", ", Check.Answer.Select(d => Words[d])));
+        SetText(Entry, wait > 0 ? "..." : EntryText(Check.Typed));
     }
 
-    private void ShowEntry()
+    public static string WaitText(int seconds) => $"Not quite. Try again in {seconds.ToString(CultureInfo.InvariantCulture)} s";
+
+    private static string EntryText(IReadOnlyList<int> typed) =>
+        string.Join(' ', Enumerable.Range(0, GrownUpCheck.AnswerLength)
+            .Select(i => i < typed.Count ? typed[i].ToString(CultureInfo.InvariantCulture) : "_"));
+
+    private static void SetText(TextLabel? label, string text)
     {
-        if (Entry is not null)
+        if (label is not null)
         {
-            Entry.Text = typed.Length == 0 ? "_ _" : typed.Length == 1 ? typed + " _" : typed;
+            label.Text = text;
         }
     }
 }

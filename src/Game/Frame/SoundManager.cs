@@ -46,7 +46,19 @@ public sealed class SoundManager : Behaviour
 
     public List<AudioClip> arrayOfCheerUps = [];
 
-    public override void Awake() => instance = this;
+    /// <summary>The stored sound setting holds from the first frame, before any settings popup applies it.</summary>
+    public override void Awake()
+    {
+        instance = this;
+        var volume = StoredSound.EffectsVolume(World.Settings);
+        foreach (var source in new[] { effectSource, loopSource, loopSource2 })
+        {
+            if (source is not null)
+            {
+                source.Volume = volume;
+            }
+        }
+    }
 
     /// <summary>Plays a clip once on the effect channel; effects overlap freely.</summary>
     public void PlayEffect(AudioClip? x)

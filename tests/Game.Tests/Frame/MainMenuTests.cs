@@ -32,13 +32,16 @@ public sealed class MainMenuTests
 
     private static GrownUpGate Gate(HeadlessHost host) => host.World.FindIncludingInactive("GrownUpGateControl")!.GetRequiredComponent<GrownUpGate>();
 
-    private static void Type(HeadlessHost host, int number)
+    private static void Type(HeadlessHost host, IEnumerable<int> digits)
     {
-        foreach (var digit in number.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        foreach (var digit in digits.ToArray())
         {
             host.TapObject($"GateKey[{digit}]");
         }
     }
+
+    /// <summary>The answer with its first digit off by one.</summary>
+    private static int[] Wrong(GrownUpGate gate) => [(gate.Answer[0] + 1) % 10, .. gate.Answer.Skip(1)];
 
     [Fact]
     public void The_menu_starts_the_run_awake_single_touch_and_with_the_No_button_pulsing()
@@ -142,14 +145,14 @@ public sealed class MainMenuTests
         host.TapObject("RateNow");
         Assert.True(gate.IsOpen);
         Assert.True(GameManager.Instance.ForUI);
-        Type(host, (gate.Answer + 1) % 100);
+        Type(host, Wrong(gate));
         Assert.True(gate.IsOpen);
         host.TapObject("GateClose");
         Assert.False(GameManager.Instance.ForUI);
 
         host.TapObject("PolicyBtn");
         host.TapObject("PrivacyPolicyBtn");
-        Type(host, gate.Answer == 99 ? 98 : gate.Answer + 1);
+        Type(host, Wrong(gate));
         host.TapObject("GateClose");
         host.TapObject("HomePageBtn");
         host.TapObject("GateClose");
