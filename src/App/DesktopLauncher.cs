@@ -32,7 +32,9 @@ public static class DesktopLauncher
             desktop = desktop with { WindowWidth = size.Width, WindowHeight = size.Height };
         }
 
-        new DesktopHost().Run(world, desktop);
-        return 0;
+        var stats = new DesktopHost().Run(world, desktop);
+
+        // The log has said why; a caller waiting for the picture must not read success.
+        return options.Screenshot is not null && !stats.ScreenshotSaved ? 1 : 0;
     }
 }

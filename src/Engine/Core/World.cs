@@ -41,7 +41,7 @@ public sealed class World
         Input = new InputSystem(this);
         UI = new UISystem(this);
         Audio = new AudioSystem(this);
-        Settings = new SettingsStore(Options.SettingsFile, Log);
+        Settings = new SettingsStore(Options.SettingsFile, Log, Options.SettingsRules);
         Device = new DeviceServices(Log, Options.LinkOpener, Quit);
         Current = this;
     }

@@ -84,7 +84,7 @@ public sealed class ScriptRunner
         {
             if (waited >= FindTimeout)
             {
-                Failure = $"Script line {line}: no active object named '{fromName}'.";
+                Failure = $"Script line {line}: no active object named '{ScriptText.Printable(fromName)}'.";
                 yield break;
             }
 
@@ -100,7 +100,7 @@ public sealed class ScriptRunner
         if (to is null)
         {
             world.Input.SetMouseButton(0, false);
-            Failure = $"Script line {line}: no active object named '{toName}'.";
+            Failure = $"Script line {line}: no active object named '{ScriptText.Printable(toName)}'.";
             yield break;
         }
 
@@ -126,7 +126,7 @@ public sealed class ScriptRunner
     {
         if (!TryKey(command.Name, out var key))
         {
-            Failure = $"Script line {command.Line}: unknown key '{command.Name}'.";
+            Failure = $"Script line {command.Line}: unknown key '{ScriptText.Printable(command.Name)}'.";
             yield break;
         }
 
@@ -140,7 +140,7 @@ public sealed class ScriptRunner
     {
         if (!holds)
         {
-            Failure = $"Script line {line}: {otherwise}.";
+            Failure = $"Script line {line}: {ScriptText.Printable(otherwise, 4 * ScriptText.LongestShown)}.";
         }
 
         yield break;

@@ -7,7 +7,8 @@ namespace Engine.Storage;
 /// <summary>
 /// The settings on disk. A save writes a temporary file beside the target, flushes it to the disk
 /// and renames it over the target, so a process killed at any moment leaves the old file or the new
-/// one, never half of one. A file that cannot be read is set aside for inspection, not overwritten.
+/// one, never half of one. A file that cannot be read, or that names what it does not know, is set
+/// aside for inspection, not overwritten; one with values that cannot be used is copied aside.
 /// </summary>
 internal sealed class SettingsFile(string path, Log log)
 {
@@ -15,7 +16,7 @@ internal sealed class SettingsFile(string path, Log log)
 
     public string TempPath { get; } = path + ".tmp";
 
-    public SettingsDocument Load()
+    public SettingsDocument Load(SettingsRules rules)
     {
         string text;
         try
@@ -32,7 +33,23 @@ internal sealed class SettingsFile(string path, Log log)
             return SetAside($"could not be read ({e.Message})");
         }
 
-        return TryParse(text) ?? SetAside("is damaged");
+        if (TryParse(text) is not { } document)
+        {
+            return SetAside("is damaged");
+        }
+
+        var broken = rules.Broken(document);
+        if (broken.Count > 0)
+        {
+            CopyAside(broken);
+            foreach (var key in broken)
+            {
+                document.Ints.Remove(key);
+                document.Floats.Remove(key);
+            }
+        }
+
+        return document;
     }
 
     public bool Save(SettingsDocument document)
@@ -70,9 +87,27 @@ internal sealed class SettingsFile(string path, Log log)
         }
     }
 
+    /// <summary>Values that cannot be used go back to their defaults; the file as it was is copied aside first, for inspection.</summary>
+    private void CopyAside(IReadOnlyList<string> keys)
+    {
+        var aside = AsidePath();
+        var which = string.Join(", ", keys.Select(k => $"\"{k}\""));
+        try
+        {
+            File.Copy(Path, aside);
+            log.Warning($"Settings file {Path} holds values that cannot be used ({which}); copied to {aside}. Those settings start from their defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Settings file {Path} holds values that cannot be used ({which}) and could not be copied aside ({e.Message}). Those settings start from their defaults.");
+        }
+    }
+
+    private string AsidePath() => $"{Path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
+
     private SettingsDocument SetAside(string problem)
     {
-        var aside = $"{Path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
+        var aside = AsidePath();
         try
         {
             File.Move(Path, aside);

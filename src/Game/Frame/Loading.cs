@@ -93,7 +93,6 @@ public sealed class Loading : Behaviour
             {
                 isLoading = false;
                 LoadNextScene();
-                AdRequests.HideCustomBanner();
             }
         }
 
@@ -106,6 +105,8 @@ public sealed class Loading : Behaviour
     /// <summary>Ends the visit: stops every tween, frees the input and loads the target.</summary>
     public void LoadNextScene()
     {
+        // However the visit ends, the rectangle advert stays behind: it would cover the next scene's title.
+        AdRequests.HideCustomBanner();
         World.Tweens.KillAll();
         GameManager.Instance.ForUI = false;
         if (!World.Scenes.IsRegistered(SceneToLoad))
@@ -140,7 +141,9 @@ public sealed class Loading : Behaviour
     private IEnumerator AdvertVisit()
     {
         GameManager.Instance.ForPenLayer = false;
-        if (World.Device.InternetReachability != NetworkReachability.NotReachable)
+        // The notice only when an advert will follow it: not with adverts switched off, remotely or by a grown-up.
+        if (World.Device.InternetReachability != NetworkReachability.NotReachable
+            && MobAdsNetwork.instance is { IsDestroyed: false } manager && manager.WillShowInterstitial())
         {
             Adiscoming?.SetActive(true);
         }

@@ -59,6 +59,8 @@ internal sealed class AnalyticsEventLog(string? path, Log log)
         }
     }
 
+    public bool HasFiles => (Path is not null && File.Exists(Path)) || (OlderPath is not null && File.Exists(OlderPath));
+
     /// <summary>Deletes both files; true when nothing is left of them.</summary>
     public bool Clear()
     {

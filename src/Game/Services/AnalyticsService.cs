@@ -93,6 +93,9 @@ public sealed class AnalyticsService
     /// <summary>Whether events are kept: the service's own setting and the grown-ups' switch must both allow it.</summary>
     public bool IsRecording => settings.Analytics.androidEnabled && world.Settings.GetInt(Frame.SettingsKeys.Analytics, 1) == 1;
 
+    /// <summary>Whether any event is kept: in this run's list or in the files.</summary>
+    public bool HasKeptEvents => recent.Count > 0 || eventLog.HasFiles;
+
     /// <summary>Deletes the events kept on this device (the file and its older part, and the run's list).</summary>
     public bool ClearEvents()
     {

@@ -1,0 +1,13 @@
+using Engine.Core;
+
+namespace Game.Frame;
+
+/// <summary>
+/// One line of the grown-ups' corner: what it is about, the button that shows its present value,
+/// and what a press on that button does. The corner shows every row of <see cref="GrownUpsCornerRows.All"/>.
+/// </summary>
+/// <param name="Name">The row's object names start with it ("Adverts" gives "AdvertsButton").</param>
+/// <param name="Caption">The words on the left.</param>
+/// <param name="Value">The button's words, read again after every press.</param>
+/// <param name="Press">What the button does.</param>
+public sealed record CornerRow(string Name, string Caption, Func<World, string> Value, Action<World> Press);
