@@ -39,14 +39,17 @@ internal sealed class SettingsFile(string path, Log log)
         }
 
         var broken = rules.Broken(document);
-        if (broken.Count > 0)
+        if (broken.Count > 0 || document.Unknown is { Count: > 0 })
         {
-            CopyAside(broken);
+            var which = broken.Select(k => $"\"{k}\"").Concat(document.Unknown?.Keys.Select(k => $"section \"{k}\"") ?? []);
+            CopyAside(string.Join(", ", which));
             foreach (var key in broken)
             {
                 document.Ints.Remove(key);
                 document.Floats.Remove(key);
             }
+
+            document.Unknown = null;
         }
 
         return document;
@@ -88,18 +91,17 @@ internal sealed class SettingsFile(string path, Log log)
     }
 
     /// <summary>Values that cannot be used go back to their defaults; the file as it was is copied aside first, for inspection.</summary>
-    private void CopyAside(IReadOnlyList<string> keys)
+    private void CopyAside(string which)
     {
         var aside = AsidePath();
-        var which = string.Join(", ", keys.Select(k => $"\"{k}\""));
         try
         {
             File.Copy(Path, aside);
-            log.Warning($"Settings file {Path} holds values that cannot be used ({which}); copied to {aside}. Those settings start from their defaults.");
+            log.Warning($"Settings file {Path} holds what cannot be used ({which}); copied to {aside}. Those settings start from their defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"Settings file {Path} holds values that cannot be used ({which}) and could not be copied aside ({e.Message}). Those settings start from their defaults.");
+            log.Warning($"Settings file {Path} holds what cannot be used ({which}) and could not be copied aside ({e.Message}). Those settings start from their defaults.");
         }
     }
 

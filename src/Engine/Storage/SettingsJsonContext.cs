@@ -6,7 +6,6 @@ namespace Engine.Storage;
     WriteIndented = true,
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
     NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    RespectNullableAnnotations = true,
-    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+    RespectNullableAnnotations = true)]
 [JsonSerializable(typeof(SettingsDocument))]
 internal sealed partial class SettingsJsonContext : JsonSerializerContext;

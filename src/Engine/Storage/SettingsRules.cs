@@ -2,8 +2,8 @@ namespace Engine.Storage;
 
 /// <summary>
 /// What a stored value must be to be used: a rule per key, for the game's own keys. A value that
-/// breaks its rule, and any float that is not a finite number, is damage: the store drops it (the
-/// key reads its default), keeps the file as it was aside and says so.
+/// breaks its rule is damage: the store drops it (the key reads its default), keeps the file as it
+/// was aside and says so. A range rule also refuses NaN.
 /// </summary>
 public sealed class SettingsRules
 {
@@ -40,7 +40,7 @@ public sealed class SettingsRules
 
         foreach (var (key, value) in document.Floats)
         {
-            if (!float.IsFinite(value) || (floats.TryGetValue(key, out var rule) && !rule(value)))
+            if (floats.TryGetValue(key, out var rule) && !rule(value))
             {
                 broken.Add(key);
             }

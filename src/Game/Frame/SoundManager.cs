@@ -46,16 +46,20 @@ public sealed class SoundManager : Behaviour
 
     public List<AudioClip> arrayOfCheerUps = [];
 
-    /// <summary>The stored sound setting holds from the first frame, before any settings popup applies it.</summary>
+    /// <summary>Sounds switched off stay off from the first frame, before any settings popup applies the setting.</summary>
     public override void Awake()
     {
         instance = this;
-        var volume = StoredSound.EffectsVolume(World.Settings);
+        if (StoredSound.EffectsVolume(World.Settings) > 0f)
+        {
+            return;
+        }
+
         foreach (var source in new[] { effectSource, loopSource, loopSource2 })
         {
             if (source is not null)
             {
-                source.Volume = volume;
+                source.Volume = 0f;
             }
         }
     }

@@ -1,3 +1,4 @@
+using Game.Tests.Frame;
 using Engine.Hosting;
 using Game.Ads;
 using Game.Frame;
@@ -17,6 +18,8 @@ public sealed class ConsentFlowTests
         Assert.Equal(0, ads.Count("ads.init"));
 
         ads.Host.TapObject(ConsentDialog.PersonalisedName);
+        Assert.True(ads.Services.Consent.IsDialogOpen);
+        ads.Host.PassGate();
         ads.Host.Run(1.5f);
 
         Assert.False(ads.Services.Consent.IsDialogOpen);

@@ -32,16 +32,9 @@ public sealed class MainMenuTests
 
     private static GrownUpGate Gate(HeadlessHost host) => host.World.FindIncludingInactive("GrownUpGateControl")!.GetRequiredComponent<GrownUpGate>();
 
-    private static void Type(HeadlessHost host, IEnumerable<int> digits)
-    {
-        foreach (var digit in digits.ToArray())
-        {
-            host.TapObject($"GateKey[{digit}]");
-        }
-    }
+    private static void Type(HeadlessHost host, IEnumerable<int> digits) => host.TypeOnGate(digits);
 
-    /// <summary>The answer with its first digit off by one.</summary>
-    private static int[] Wrong(GrownUpGate gate) => [(gate.Answer[0] + 1) % 10, .. gate.Answer.Skip(1)];
+    private static int[] Wrong(GrownUpGate gate) => gate.WrongAnswer();
 
     [Fact]
     public void The_menu_starts_the_run_awake_single_touch_and_with_the_No_button_pulsing()

@@ -1,3 +1,4 @@
+using Game.Tests.Frame;
 using Engine.Hosting;
 using Game.Services;
 
@@ -54,6 +55,7 @@ public sealed class ConsentControllerTests
         string? error = null;
         w.Services.Consent.GatherConsent(e => error = e);
         w.Host.TapObject(ConsentDialog.PersonalisedName);
+        w.Host.PassGate();
 
         Assert.Contains("could not be kept", error, StringComparison.Ordinal);
         Assert.True(w.Services.Consent.PersonalisedAds);
