@@ -34,6 +34,9 @@ public sealed class GrownUpCheck
 
     public int WrongAnswers { get; private set; }
 
+    /// <summary>Answers typed in full, right or wrong, since the check was made: for reports.</summary>
+    public int Tries { get; private set; }
+
     /// <summary>The length of the wait the last wrong answer started.</summary>
     public double WaitSeconds { get; private set; }
 
@@ -76,6 +79,7 @@ public sealed class GrownUpCheck
             return GateKeyOutcome.Typed;
         }
 
+        Tries++;
         if (typed.SequenceEqual(answer))
         {
             WrongAnswers = 0;
