@@ -73,7 +73,7 @@ public static class GameLauncher
         var monkey = options.MonkeySeed is { } seed ? new MonkeyInput(world, seed) : null;
         Action? drive = runner is not null ? runner.BeforeStep : monkey is not null ? monkey.BeforeStep : null;
         Func<bool> scripted = () => runner is { IsFinished: true } && options.Seconds is null;
-        var result = options.Headless ? RunHeadless(world, options, drive, scripted) : DesktopLauncher.Run(world, options, drive, scripted);
+        var result = options.Headless ? RunHeadless(world, options, drive, scripted) : DesktopLauncher.Run(world, options, drive, scripted, errors);
         if (monkey is not null)
         {
             output.WriteLine($"Monkey {options.MonkeySeed}: {monkey.Gestures} gestures, {monkey.BackPresses} back presses, {world.ExceptionCount} exceptions, {world.Log.ErrorCount} errors.");

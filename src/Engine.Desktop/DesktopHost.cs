@@ -78,6 +78,13 @@ public sealed class DesktopHost
     private DesktopRunStats RunWindow(World world, DesktopOptions options)
     {
         using var window = new WindowController(options);
+        DisplayLossGuard.Install(() =>
+        {
+            if (!world.QuitRequested)
+            {
+                world.Quit();
+            }
+        });
         var artCache = OpenArt(world, options, out var fontPath);
         using var art = new ArtTextures(artCache, world.Log) { DefaultScale = window.Frame.Scale };
         using var renderer = new FrameRenderer(art, new TextDrawer(fontPath, world.Log), options.BarColor);

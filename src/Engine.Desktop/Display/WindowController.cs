@@ -11,11 +11,10 @@ internal sealed class WindowController : IDisposable
 {
     private bool focused;
 
+    /// <summary>Opens the window, or throws <see cref="WindowUnavailableException"/> saying why it cannot.</summary>
     public WindowController(DesktopOptions options)
     {
-        Raylib.SetTraceLogLevel(options.NativeLog ? TraceLogLevel.Info : TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Math.Max(320, options.WindowWidth), Math.Max(180, options.WindowHeight), options.Title);
+        Open(options);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(Math.Max(1, options.TargetFps));
@@ -29,6 +28,10 @@ internal sealed class WindowController : IDisposable
     }
 
     public Letterbox Frame { get; private set; }
+
+    /// <summary>The window library's file name on this platform, for the message when it is missing.</summary>
+    private static string LibraryFile =>
+        OperatingSystem.IsWindows() ? "raylib.dll" : OperatingSystem.IsMacOS() ? "libraylib.dylib" : "libraylib.so";
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -65,4 +68,35 @@ internal sealed class WindowController : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    private static void Open(DesktopOptions options)
+    {
+        var usesX11 = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS();
+        if (DisplayCheck.BeforeOpen(Environment.GetEnvironmentVariable, usesX11) is { } missing)
+        {
+            throw new WindowUnavailableException(missing);
+        }
+
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (usesX11 && X11Probe.Check(out var library) is { } failure)
+        {
+            throw new WindowUnavailableException(DisplayCheck.Explain(failure, display, library));
+        }
+
+        try
+        {
+            Raylib.SetTraceLogLevel(options.NativeLog ? TraceLogLevel.Info : TraceLogLevel.None);
+            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(Math.Max(320, options.WindowWidth), Math.Max(180, options.WindowHeight), options.Title);
+        }
+        catch (DllNotFoundException e)
+        {
+            throw new WindowUnavailableException(DisplayCheck.Explain(WindowFailure.LibraryMissing, display, LibraryFile), e);
+        }
+
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException(DisplayCheck.Explain(WindowFailure.NoGlContext, display, null));
+        }
+    }
 }

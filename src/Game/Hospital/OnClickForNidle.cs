@@ -78,12 +78,7 @@ public sealed class OnClickForNidle : Behaviour
 
     private bool IsTapped()
     {
-        if (ToolPointer.WorldPoint(World, 0f) is not { } w || GetComponent<BoxCollider2D>() is not { } collider)
-        {
-            return false;
-        }
-
-        return collider.Bounds.Contains(new Vector2(w.X, w.Y));
+        return World.Input.PressWentDownOn(SceneObject);
     }
 
     private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)

@@ -41,7 +41,7 @@ public sealed class ObjectDrag : Behaviour
         }
 
         var input = World.Input;
-        if (input.GetMouseButtonDown(0) && !hasTapped && myCollider is not null && myCollider.Bounds.Contains(w))
+        if (!hasTapped && myCollider is not null && input.PressWentDownOn(myCollider.SceneObject))
         {
             PickUp(w);
         }

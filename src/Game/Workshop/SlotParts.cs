@@ -12,8 +12,8 @@ public static class SlotParts
     /// <summary>The pointer's world point, z 0; the origin without a camera.</summary>
     public static Vector3 Pointer(World world) => WorldPointer.Point(world) is { } p ? new Vector3(p, 0f) : Vector3.Zero;
 
-    /// <summary>Whether the topmost collider under the pointer on the layers is the object's own.</summary>
-    public static bool PressesOwn(SceneObject o, int layerMask) => Top(o.World, layerMask)?.SceneObject == o;
+    /// <summary>Whether this frame's press went to the object (drawn on top there) and the object is on the layers.</summary>
+    public static bool PressesOwn(SceneObject o, int layerMask) => (layerMask & (1 << o.Layer)) != 0 && o.World.Input.PressWentDownOn(o);
 
     /// <summary>The slot under the pointer on the layers when it has exactly the object's name; otherwise null.</summary>
     public static SceneObject? SameNamedSlot(SceneObject o, int layerMask) =>

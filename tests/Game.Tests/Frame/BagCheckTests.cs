@@ -187,7 +187,9 @@ public sealed class BagCheckTests
         Pick(host, 2);
         Assert.True(Shown(host, "ItemHand[2]"));
         DragTo(host, "BagItem[2][0]", Get(host, "BagSlot[2][0]").Position2D);
-        Assert.False(Shown(host, "ItemHand[2]"));
+        host.StepFrame();
+        Assert.True(Shown(host, "ItemHand[2]"), "The hand moves on to the second thing.");
+        Assert.InRange(Get(host, "ItemHand[2]").Position2D.X, Get(host, "BagItem[2][1]").Position2D.X - 0.5f, Get(host, "BagItem[2][1]").Position2D.X + 0.5f);
         Assert.Equal(1, Check.completionCounter);
         Assert.True(Get(host, "BagSlot[2][0]").Transform.GetChild(0).SceneObject.ActiveSelf);
         Assert.False(Get(host, "BagItem[2][0]").GetRequiredComponent<SpriteRenderer>().Enabled);
@@ -219,16 +221,43 @@ public sealed class BagCheckTests
         Assert.Equal(3.33f, Get(host, "Stamp[0]").Transform.LocalPosition.X, 2);
     }
 
-    [Fact]
-    public void A_tap_beside_the_stamp_still_brings_the_Next_button_but_lands_no_mark()
+    /// <summary>A child's taps on the stamp step before the stamp itself: none of them may bring Next.</summary>
+    [Theory]
+    [InlineData("the nurse")]
+    [InlineData("the clipboard")]
+    [InlineData("empty floor")]
+    [InlineData("the nurse, the clipboard, the nurse")]
+    public void Only_the_stamp_brings_the_Next_button(string taps)
     {
         var host = BagCheck();
+        Check.BagSelectionValue = 0;
         Get(host, "StumpVarificationPanel[0]").SetActive(true);
         host.StepFrame();
-        host.TapWorld(new Vector2(-7f, 4f));
-        host.Run(1.1f);
-        Assert.True(Shown(host, "NextBtnForStum"));
+        foreach (var tap in taps.Split(", "))
+        {
+            switch (tap)
+            {
+                case "the nurse":
+                    host.TapObject("Characters[1]");
+                    break;
+                case "the clipboard":
+                    host.TapObject(Get(host, "StumpVarificationPanel[0]").Transform.Find("Clipboard")!.SceneObject);
+                    break;
+                default:
+                    host.TapWorld(new Vector2(-7f, 4f));
+                    break;
+            }
+
+            host.Run(1.2f);
+        }
+
+        Assert.False(Shown(host, "NextBtnForStum"));
         Assert.False(Shown(host, "StumpObject[0]"));
+
+        host.TapObject("Stamp[0]");
+        host.TapObject("Stamp[0]");
+        Assert.True(host.RunUntil(() => Shown(host, "NextBtnForStum"), 1.2f));
+        Assert.True(Shown(host, "StumpObject[0]"));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Engine.Physics;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Frame;
+using Game.Scenes.Kit;
 using Game.Scenes.Vehicles;
 using Game.Vehicles;
 
@@ -169,8 +170,10 @@ public sealed class RailwayTests
         var engineTop = host.Object("Engine").Transform.Position.Y + (RailwayScene.EngineWidth / 4f);
         Assert.Equal(180f, hand.EulerAngles.Z, 1);
         Assert.InRange(hand.Position.X, bell.Position.X - 0.3f, bell.Position.X + 0.3f);
-        Assert.True(hand.Position.Y - 0.45f - 0.12f > bell.Position.Y, "The hand reaches down over the bell.");
-        Assert.True(hand.Position.Y - 0.45f - 0.12f > engineTop + 0.5f, "The hand overlaps the engine's cab.");
+        // The hand's place is its fingertip; the picture lies above it and bobs down to it.
+        var lowest = hand.Position.Y - (HintKit.BobShare * HintKit.Width);
+        Assert.True(lowest > bell.Position.Y, "The hand reaches down over the bell.");
+        Assert.True(lowest > engineTop + 0.5f, "The hand overlaps the engine's cab.");
     }
 
     [Fact]

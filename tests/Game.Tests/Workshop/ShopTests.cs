@@ -75,7 +75,11 @@ public sealed class ShopTests
         Assert.Equal(Color.White, yard.In("Boxes[0]").GetRequiredComponent<SpriteRenderer>().Color);
         Assert.False(yard.In("Boxes[0]").GetRequiredComponent<BoxCollider2D>().Enabled);
         Assert.False(yard.Shop.NextBtn!.ActiveSelf);
-        Assert.False(yard.Shop.Pointer!.ActiveSelf);
+
+        // The hand moves on to what is next: the gift, still on the shelf.
+        yard.Host.StepFrame();
+        Assert.True(yard.Shop.Pointer!.ActiveSelf);
+        Assert.InRange(yard.Shop.Pointer.Transform.Position.X, gift.Transform.Position.X - 0.2f, gift.Transform.Position.X + 0.2f);
 
         yard.Drag("gift", "Boxes[1]");
         Assert.False(gift.ActiveSelf);

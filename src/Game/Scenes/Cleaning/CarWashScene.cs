@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Game.Cleaning;
 using Game.Frame;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Cleaning;
 
@@ -38,6 +39,18 @@ public static class CarWashScene
         manager.CleaningItems = [soap, gun, bucket, cloth];
         hud.Fill(manager);
         scene.AddSettingsPopup();
+        AddHints(scene, soap, gun, hand);
+    }
+
+    /// <summary>The soap until the foam is on, then the gun until the rinse is done, the gun's hand kept on the gun wherever it lies.</summary>
+    private static void AddHints(Scene scene, SceneObject soap, SceneObject gunSet, SceneObject soapHand)
+    {
+        var bottle = soap.Transform.Find("Bottle")!.SceneObject.GetRequiredComponent<DragBottles>();
+        var gun = gunSet.Transform.Find("Gun")!.SceneObject;
+        var game = GameManager.Instance;
+        scene.AddHints(
+            new(soapHand, () => bottle.OFFControll || game.WaterOff),
+            new(gun.GetRequiredComponent<DragBottles1>().Pointer, () => game.WaterOff) { Target = gun, Beside = WashStage.GunGrip });
     }
 
     private static SceneObject AddVehicle(Scene scene, WashVehicle vehicle, SceneObject foam, WashBay bay, SceneObject hand)

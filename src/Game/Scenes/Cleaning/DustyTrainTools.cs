@@ -112,10 +112,10 @@ public static class DustyTrainTools
     /// The gun set (<c>CleaningItems[0]</c>), waiting off the right edge: child 0 the tutorial hand on the
     /// gun's grip, child 1 the gun. Its spray knocks the mud chunks off.
     /// </summary>
-    public static SceneObject AddMudGun(this Scene scene, ParticleSystem hookTwinkle)
+    public static SceneObject AddMudGun(this Scene scene, ParticleSystem hookTwinkle, PlacetheCharacter hook)
     {
         var set = scene.Add("GunSet").At(GunWaiting.X, GunWaiting.Y);
-        var hand = set.AddHintHand("Pointer", WashStage.GunGrip.X, WashStage.GunGrip.Y);
+        var hand = set.AddHintHand("Pointer", new(WashStage.GunGrip.X, WashStage.GunGrip.Y));
         var gun = set.AddWaterGun(out var spray, out _);
         gun.With<DragBottles1>(out var tool, g =>
         {
@@ -125,13 +125,18 @@ public static class DustyTrainTools
         spray.With<lIPcLEANING>(l =>
         {
             l.Script = tool;
+            l.Hook = hook;
             l.AfterCompletePartical = hookTwinkle;
         });
         return set;
     }
 
-    /// <summary>The wall hook the gun hangs on once it is done; hanging it slides <paramref name="cloth"/> nearer.</summary>
-    public static SceneObject AddGunHook(this Scene scene, SceneObject cloth, out ParticleSystem twinkle)
+    /// <summary>
+    /// The wall hook the gun hangs on once the mud is off (closed until then, so the gun cannot be
+    /// put away early); hanging it slides <paramref name="cloth"/> nearer and lets it be taken, so
+    /// the windows wait for the mud.
+    /// </summary>
+    public static PlacetheCharacter AddGunHook(this Scene scene, SceneObject cloth, out ParticleSystem twinkle)
     {
         var hook = scene.AddSprite("GunHook", "gun_hook", HookPlace.X, HookPlace.Y, 1.2f, 1.46f, "Middle")
             .With<BoxCollider2D>(c =>
@@ -143,14 +148,18 @@ public static class DustyTrainTools
 
         // The gun hangs just under the hook's curve; its place is kept in its set's space.
         var hanging = new Vector3(HookPlace.X - 0.1f, HookPlace.Y - 1f, 0f) - new Vector3(CleaningSceneAi.ToolPlace.X, CleaningSceneAi.ToolPlace.Y, 0f);
-        hook.With<PlacetheCharacter>(p =>
+        var clothDrag = cloth.GetRequiredComponent<ObjectDrag>();
+        clothDrag.isStopped = true;
+        hook.With(out PlacetheCharacter place, p =>
         {
             p.Identity = "Gun";
+            p.Open = false;
             p.PlacingPosition = hanging;
             p.NewxtObj = cloth;
             p.NextObjTransform = ClothNear;
         });
-        return hook;
+        place.Placed += () => clothDrag.isStopped = false;
+        return place;
     }
 
     /// <summary>The cloth (<c>CleaningItems[3]</c>), pulled about by its body, tagged "Dust"; it rubs with a scrub and a sparkle.</summary>

@@ -8,6 +8,7 @@ using Game.Frame;
 using Game.Fuel;
 using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 using Game.Vehicles;
 using Game.Workshop;
 
@@ -94,14 +95,7 @@ public static class RescueTeamScene
         const float height = 3f;
         var width = height * 256f / 400f;
         var x = -7.4f + (2.1f * index);
-        var hand = scene.AddSprite($"HandPointer[{index}]", "hint_hand", x + 0.2f, FeetY + height + 0.55f, 0.9f, 1.15f, "Top")
-            .Rotated(180f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s =>
-            {
-                s.Amplitude = 0.15f;
-                s.Frequency = 1.6f;
-            }))
-            .Inactive();
+        var hand = scene.AddHintHand($"HandPointer[{index}]", new(x + 0.2f, FeetY + height + 0.03f), HintPointing.Down).Inactive();
         return scene.AddSprite($"Characters[{index}]", member.Art, x, FeetY + (height / 2f), width, height, "Foreground", 2)
             .With<BoxCollider2D>(b => b.Size = new Vector2(width, height))
             .With<Animator>(a => a
@@ -136,6 +130,7 @@ public static class RescueTeamScene
         Vector2[] itemPlaces = [new(-3.7f, 1.5f), new(-1.9f, 1.1f)];
         Vector2[] boxPlaces = [new(1.3f, -1.13f), new(3.9f, -1.13f)];
         SceneObject? hand = null;
+        var steps = new List<HintStep>();
         for (var j = 0; j < 2; j++)
         {
             var item = member.Items[j];
@@ -153,11 +148,11 @@ public static class RescueTeamScene
 
             if (j == 0)
             {
-                hand = panel.AddSprite($"ItemHand[{index}]", "hint_hand", itemPlaces[j].X + 0.25f, itemPlaces[j].Y - 1.25f, 0.9f, 1.15f, "Top")
-                    .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.12f));
+                hand = panel.AddHintHand($"ItemHand[{index}]", new(itemPlaces[j].X + 0.25f, itemPlaces[j].Y - 0.73f));
             }
 
-            panel.AddSprite($"BagItem[{index}][{j}]", item.Art, itemPlaces[j].X, itemPlaces[j].Y, w, h, "Tools", DragObjectWithCollision.RestOrder)
+            var placed = slot.Transform.Find("Placed")!.SceneObject;
+            var thing = panel.AddSprite($"BagItem[{index}][{j}]", item.Art, itemPlaces[j].X, itemPlaces[j].Y, w, h, "Tools", DragObjectWithCollision.RestOrder)
                 .Tagged(item.Art)
                 .OnLayer(ItemLayer)
                 .Rotated(j == 0 ? -12f : 10f)
@@ -167,8 +162,12 @@ public static class RescueTeamScene
                     d.layerMaskForDown = 1 << ItemLayer;
                     d.HandPointer = j == 0 ? hand : null;
                 });
+
+            // Each thing in turn, the hand below it gliding to its place in the kit box.
+            steps.Add(new(hand, () => placed.ActiveSelf) { Target = thing, Beside = new Vector2(0.25f, -h / 2f) * PanelScale, Goal = slot });
         }
 
+        panel.AddChild("Hints").With<HintCoach>(c => c.Steps = steps);
         return panel.Inactive();
     }
 

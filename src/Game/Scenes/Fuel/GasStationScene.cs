@@ -6,7 +6,9 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Frame;
 using Game.Fuel;
+using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Fuel;
 
@@ -64,10 +66,12 @@ public static class GasStationScene
         var (bar, fill) = AddFillBar(canvas);
         var settings = scene.AddSettingsPopup();
         var meter = AddMeter(canvas, settings.SettingOpenButton?.SceneObject);
+        var tanks = new List<SceneObject>();
         var vehicles = scene.Add("Vehicles").At(VehiclesOrigin.X, VehiclesOrigin.Y);
         for (var v = 0; v < FuelVehicles.All.Count; v++)
         {
-            var (root, animator, exhaust) = AddVehicle(scene, vehicles, v, fill, meter);
+            var (root, animator, exhaust, tank) = AddVehicle(scene, vehicles, v, fill, meter);
+            tanks.Add(tank);
             handler.Truckss.Add(root);
             handler.TruksAnimators.Add(animator);
             handler.TruckExastParticals.Add(exhaust);
@@ -86,6 +90,8 @@ public static class GasStationScene
             .Anchored(Anchor.TopLeft)
             .Inactive();
 
+        AddHints(scene, latch, pump, nozzle, (latchHint, pumpHint, nozzleHint), bar, tanks);
+
         handler.PetrolPump = pump;
         handler.Handels.Add(nozzle);
         handler.PetrolPumpHandler.AddRange([latch, pump]);
@@ -93,6 +99,31 @@ public static class GasStationScene
         handler.Bar = bar;
         handler.NextBtn = next;
         handler.SkipButtonBtn = skip;
+    }
+
+    /// <summary>
+    /// The latch, then the pump, then the nozzle to the tank: read from what the child can see (the
+    /// latch's look, the nozzle out of its rest), so a step taken out of turn counts as taken.
+    /// </summary>
+    private static void AddHints(Scene scene, SceneObject latch, SceneObject pump, SceneObject nozzle,
+        (SceneObject Latch, SceneObject Pump, SceneObject Nozzle) hands, SceneObject bar, List<SceneObject> tanks)
+    {
+        bool Fuelled() => GameManager.Instance.IScheckForPump;
+        bool NozzleOut() => Fuelled() || Vector3.Distance(nozzle.Transform.LocalPosition, TriggerCheck.HandleHome) > 0.05f;
+        bool LatchOn() => latch.ChildAt(0)?.ActiveSelf == true;
+        HintStep[] carry = [.. tanks.Select(tank => new HintStep(hands.Nozzle, () => Fuelled() || !tank.ActiveInHierarchy)
+        {
+            CanTake = NozzleOut,
+            Target = nozzle,
+            Beside = new Vector2(0.1f, -0.45f),
+            Goal = tank,
+        })];
+        scene.AddHints(
+        [
+            new(hands.Latch, () => LatchOn() || NozzleOut()) { CanTake = () => bar.ActiveSelf },
+            new(hands.Pump, NozzleOut) { CanTake = () => pump.GetComponent<BoxCollider2D>() is { Enabled: true } },
+            .. carry,
+        ]);
     }
 
     private static float PumpUnit => PumpHeight / 560f;
@@ -202,7 +233,7 @@ public static class GasStationScene
     }
 
     /// <summary>A vehicle standing on the ground with its tank where the nozzle's table puts the spout for it.</summary>
-    private static (SceneObject Root, Animator Animator, SceneObject Exhaust) AddVehicle(Scene scene, SceneObject vehicles, int number,
+    private static (SceneObject Root, Animator Animator, SceneObject Exhaust, SceneObject Tank) AddVehicle(Scene scene, SceneObject vehicles, int number,
         Image fill, PriceCounter meter)
     {
         var vehicle = FuelVehicles.All[number];
@@ -235,7 +266,7 @@ public static class GasStationScene
             t.DakanOpen = open;
             t.Dakancloses = closed;
         });
-        return (root, body.GetRequiredComponent<Animator>(), exhaust);
+        return (root, body.GetRequiredComponent<Animator>(), exhaust, tank);
     }
 
     /// <summary>The fuel bar, hidden until the vehicle has parked; its fill rises from the bottom.</summary>

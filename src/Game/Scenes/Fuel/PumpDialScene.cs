@@ -8,7 +8,9 @@ using Game.Ads;
 using Game.Cleaning;
 using Game.Frame;
 using Game.Fuel;
+using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Fuel;
 
@@ -67,9 +69,12 @@ public static class PumpDialScene
         }
 
         var handHint = scene.AddHintHand("HandPointer", HandleRests[0] + new Vector2(0.45f, -0.3f)).Inactive();
+        var arrivals = new List<(SceneObject Root, SceneObject LidHint, SceneObject Mouth, Func<bool> Parked)>();
         for (var v = 0; v < FuelVehicles.All.Count; v++)
         {
-            station.Trucks.Add(AddVehicle(scene, v));
+            var arrival = AddVehicle(scene, v);
+            station.Trucks.Add(arrival.Root);
+            arrivals.Add(arrival);
         }
 
         scene.AddSettingsPopup();
@@ -78,11 +83,41 @@ public static class PumpDialScene
         notice.AddText("Text", "No video right now", 50f, 0f, 44f, 480f, 70f).AsTitle(3f).PassThrough();
         var (task, shutter) = scene.AddFuelEnding(EventName);
 
+        AddHints(scene, arrivals, rewarded, handHint, dial);
+
         rewarded.HandPointer = handHint;
         rewarded.Control = dial;
         rewarded.NoAdvertNotice = notice;
         station.TaskComplete = task;
         station.ShutringEndScene = shutter;
+    }
+
+    /// <summary>
+    /// The lid of the vehicle that came, then a handle to its tank, then the dial until the tank is full;
+    /// the other vehicles stay away, so their steps count as done.
+    /// </summary>
+    private static void AddHints(Scene scene, List<(SceneObject Root, SceneObject LidHint, SceneObject Mouth, Func<bool> Parked)> arrivals,
+        RewardedHandler rewarded, SceneObject handHint, SceneObject dial)
+    {
+        var control = dial.GetRequiredComponent<OnclickForPetrolPumpControl>();
+        bool Full() => control.clickCount >= OnclickForPetrolPumpControl.TapsPerFill;
+        bool Docked() => Full() || rewarded.CurrentHandle is not null;
+        var steps = new List<HintStep>();
+        foreach (var (root, lidHint, mouth, parked) in arrivals)
+        {
+            var away = () => !root.ActiveSelf;
+            steps.Add(new(lidHint, () => away() || Docked() || mouth.ActiveSelf) { CanTake = parked });
+            steps.Add(new(handHint, () => away() || Docked())
+            {
+                CanTake = () => mouth.ActiveSelf,
+                Target = rewarded.Handles[0],
+                Beside = new Vector2(0.45f, -0.3f),
+                Goal = mouth,
+            });
+        }
+
+        steps.Add(new(dial.FirstChild(), Full) { CanTake = () => !control.ClickBlocker && !control.isRotating });
+        scene.AddHints([.. steps]);
     }
 
     private static float PumpUnit => PumpHeight / 560f;
@@ -161,7 +196,7 @@ public static class PumpDialScene
     }
 
     /// <summary>A vehicle's set-up: its drive-in, its body with the lid, the tank mouth and the lid's hint.</summary>
-    private static SceneObject AddVehicle(Scene scene, int number)
+    private static (SceneObject Root, SceneObject LidHint, SceneObject Mouth, Func<bool> Parked) AddVehicle(Scene scene, int number)
     {
         var vehicle = FuelVehicles.All[number];
         var root = scene.Add($"Trucks[{number}]").Inactive();
@@ -219,6 +254,6 @@ public static class PumpDialScene
             ai.Pointer = hint;
             ai.itstrian = vehicle.Wagon is not null;
         });
-        return root;
+        return (root, hint, mouth, () => MathF.Abs(body.Transform.Position.X - to.Transform.Position.X) < 0.05f);
     }
 }

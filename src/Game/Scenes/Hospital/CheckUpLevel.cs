@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Hospital;
 
@@ -47,9 +48,17 @@ public static class CheckUpLevel
         var canvas = level.AddChild("Canvas").With<Canvas>(c => c.SortOrder = 1);
         AddHeartMonitor(level, canvas);
 
-        var injection = AddSyringe(level, patient);
-        var thermometerSet = AddThermometerSet(level, canvas, patient, injection);
-        var tray = AddBloodPressureSet(level, canvas, patient, thermometerSet);
+        var injection = AddSyringe(level, patient, out var shotHand);
+        var thermometerSet = AddThermometerSet(level, canvas, patient, injection, out var thermometerHand);
+        var tray = AddBloodPressureSet(level, canvas, patient, thermometerSet, out var cuffHand);
+
+        // The cuff, the thermometer, then the shot: a hand put away by a wrong drop comes back.
+        level.AddChild("Hints").With<HintCoach>(h => h.Steps =
+        [
+            new(cuffHand, () => OperationthaterHandling.Read(t => t.CheckForBP)),
+            new(thermometerHand, () => OperationthaterHandling.Read(t => t.CheckTemprature)),
+            new(shotHand, () => OperationthaterHandling.Read(t => t.CheckInjection)),
+        ]);
         return new Trays(level, tray);
     }
 
@@ -69,7 +78,7 @@ public static class CheckUpLevel
     }
 
     /// <summary>The blood-pressure set: machine on the cabinet, gauge and tube by it, the cuff on its tray.</summary>
-    private static SceneObject AddBloodPressureSet(SceneObject level, SceneObject canvas, HospitalWard.Patient patient, SceneObject thermometerSet)
+    private static SceneObject AddBloodPressureSet(SceneObject level, SceneObject canvas, HospitalWard.Patient patient, SceneObject thermometerSet, out SceneObject hand)
     {
         var set = level.AddChild("BPItems");
         var machine = set.AddSprite("BPMachine", "bp_machine", 5.7f, 2.14f, 2.7f, 2.34f, "Middle");
@@ -96,12 +105,13 @@ public static class CheckUpLevel
         var bar = display.AddProgressBar("Bar", 80f, 170f);
 
         var tray = set.AddSprite("Level1Cutton", "tool_tray", -13f, -2.73f, 3.2f, 1f, "Tools");
-        var hand = tray.AddHintHand("Pointer", 0.3f, 0.15f);
+        hand = tray.AddHintHand("Pointer", new(0.3f, 0.15f));
         var arrow = level.AddHintArrow("Hint", UpperArm.X, UpperArm.Y);
         var onArm = level.AddChild("CuffOnArm").At(UpperArm.X, UpperArm.Y - (CuffBandAbove * CuffOnArmScale)).Scaled(CuffOnArmScale);
+        var pointer = hand;
         tray.AddTool<DragForBP>("DragForBP", "bp_cuff", 0f, 0.55f, 1.9f, 1.39f, cuff =>
         {
-            cuff.Examining(patient, hand, arrow);
+            cuff.Examining(patient, pointer, arrow);
             cuff.OnPatient = onArm.Transform;
             cuff.Bar = bar;
             cuff.Adopter = gauge;
@@ -120,7 +130,7 @@ public static class CheckUpLevel
     /// The thermometer set, waiting off to the left: its tray comes to the floor by the bed, and the
     /// big reading slides up to the top once the thermometer is under the arm.
     /// </summary>
-    private static SceneObject AddThermometerSet(SceneObject level, SceneObject canvas, HospitalWard.Patient patient, SceneObject injection)
+    private static SceneObject AddThermometerSet(SceneObject level, SceneObject canvas, HospitalWard.Patient patient, SceneObject injection, out SceneObject hand)
     {
         var dock = level.AddChild("ThermometerDock").At(3f, 0f);
         var set = dock.AddChild("TempratureCheker").At(-16f, 1.22f);
@@ -138,12 +148,13 @@ public static class CheckUpLevel
         var bar = display.AddProgressBar("Bar", -66f, 190f);
 
         var tray = set.AddSprite("ThermometerTray", "tool_tray", 0f, -3.6f, 3.2f, 1f, "Tools");
-        var hand = tray.AddHintHand("Pointer", 0.3f, 0.15f);
+        hand = tray.AddHintHand("Pointer", new(0.3f, 0.15f));
         var arrow = level.AddHintArrow("Hint", UnderTheArm.X, UnderTheArm.Y);
+        var pointer = hand;
         var underArm = level.AddChild("ThermometerUnderArm").At(UnderTheArm.X, UnderTheArm.Y).Scaled(ThermometerUnderArmScale);
         tray.AddTool<DragForTemparatureCheck>("DragForTemparatureCheck", "thermometer", 0f, 0.45f, 2.4f, 0.75f, t =>
         {
-            t.Examining(patient, hand, arrow);
+            t.Examining(patient, pointer, arrow);
             t.OnPatient = underArm.Transform;
             t.Bar = bar;
             t.Thermameter = reading;
@@ -156,14 +167,13 @@ public static class CheckUpLevel
     }
 
     /// <summary>The syringe on its tray, waiting off to the left until the thermometer is done; the set comes in as a whole.</summary>
-    private static SceneObject AddSyringe(SceneObject level, HospitalWard.Patient patient)
+    private static SceneObject AddSyringe(SceneObject level, HospitalWard.Patient patient, out SceneObject hand)
     {
         var set = level.AddChild("InjectionSet").At(SyringeSetAt.X - 16f, SyringeSetAt.Y);
-        set.AddSyringe<InjectionDrag>(patient, SyringeSetAt, SyringeRest, syringe =>
-        {
-            syringe.Pointer = syringe.SceneObject.AddHintHand("Pointer", 0.3f, -0.3f);
-            syringe.Hint = level.AddHintArrow("Hint", HospitalWard.Forearm.X, HospitalWard.Forearm.Y);
-        });
+        var syringe = set.AddSyringe<InjectionDrag>(patient, SyringeSetAt, SyringeRest, s =>
+            s.Hint = level.AddHintArrow("Hint", HospitalWard.Forearm.X, HospitalWard.Forearm.Y));
+        hand = syringe.SceneObject.AddHintHand("Pointer", new(0.3f, -0.3f));
+        syringe.Pointer = hand;
         return set;
     }
 }

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Hospital;
 
@@ -39,12 +40,12 @@ public static class GlassesLevel
         var (glassesHand, slots) = AddGlassesGame(level, nurse, officer);
         level.AddTouchPlace("CH", HospitalKit.PatientTag, -0.2f, -1.3f, 1.8f, 1f);
         var shot = level.AddSyringe<DragForHadi>(patient, Vector2.Zero, SyringeRest);
-        var shotHand = shot.SceneObject.AddHintHand("ShotHand", 0.3f, -0.3f, shown: false);
+        var shotHand = shot.SceneObject.AddHintHand("ShotHand", new(0.3f, -0.3f)).Inactive();
         shot.ActionDownEvent += shotHand.Hide;
         scannerTray = AddScanner(level, machine, screenOn, out var scannerHand);
 
         // The way through the level: the glasses, then the pain shot, then the X-ray.
-        level.AddChild("Hints").With<HintSteps>(h => h.Steps =
+        level.AddChild("Hints").With<HintCoach>(h => h.Steps =
         [
             new(glassesHand, () => slots.TrueForAll(c => !c.Enabled)),
             new(shotHand, () => OperationthaterHandling.Read(t => t.CheckInjection)),
@@ -64,7 +65,7 @@ public static class GlassesLevel
             new("StarGlasses", "glasses_3", officer.Position2D + new Vector2(0f, 0.94f), 1.05f, 0f, 5.1f),
         ];
         var tray = level.AddSprite("GlassesTray", "tool_tray", 3.5f, -4.35f, 5f, 1.1f, "Tools");
-        var hand = tray.AddHintHand("GlassesHand", -1.6f, 0.45f, shown: false);
+        var hand = tray.AddHintHand("GlassesHand", new(-1.6f, 0.45f)).Inactive();
         var slots = new List<BoxCollider2D>();
         foreach (var pair in pairs)
         {
@@ -109,7 +110,7 @@ public static class GlassesLevel
             });
         var dock = level.AddChild("ScannerDock").At(0.6f, -0.6f);
         var tray = dock.AddSprite("Leve2Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, "Tools");
-        var pointer = tray.AddHintHand("Pointer", 0.3f, 0.3f, shown: false);
+        var pointer = tray.AddHintHand("Pointer", new(0.3f, 0.3f)).Inactive();
         hand = pointer;
         tray.AddTool<DragForBones>("DragForBones", "scanner", 0f, 0.75f, 1.8f, 1.29f, b =>
         {

@@ -75,20 +75,6 @@ public static class HospitalKit
             c.Size = new Vector2(width, height);
         });
 
-    /// <summary>The tutorial hand below a place, its fingertip pointing up at it, bobbing.</summary>
-    public static SceneObject AddHintHand(this SceneObject parent, string name, float x, float y, bool shown = true)
-    {
-        var unit = HintHandWidth / 224f;
-        var hand = parent.AddSprite(name, "hint_hand", x, y - ((144f - 14f) * unit), HintHandWidth, 288f * unit, "Top", 5)
-            .With<Animator>(a => a.State("Bob", AnimationKind.Bob, s =>
-            {
-                s.Amplitude = 0.15f;
-                s.Frequency = 1.4f;
-            }));
-        hand.SetActive(shown);
-        return hand;
-    }
-
     /// <summary>The arrow that shows where a tool goes once it has been picked up.</summary>
     public static SceneObject AddHintArrow(this SceneObject parent, string name, float x, float y) =>
         parent.AddSprite(name, "arrow_hint", x, y + 0.6f, 0.8f, 1f, "Top")

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Frame;
 using Game.Hospital;
 using Game.Scenes.Kit;
 
@@ -83,12 +84,14 @@ public static class RescueSites
     /// <summary>The hurt child on the pavement and the hand below it, pointing at it; returns the hand.</summary>
     private static SceneObject AddPatient(SceneObject site, bool hintShown)
     {
-        var hand = site.AddHintHand("pointer", 0f, 0f, hintShown).AtWorld(OnThePavement.X, OnThePavement.Y - 0.9f);
+        var hand = site.AddHintHand("pointer", new(0f, 0f)).AtWorld(OnThePavement.X, OnThePavement.Y - (PatientHeight / 2f));
+        hand.SetActive(hintShown);
         site.AddChild("Patient").AtWorld(OnThePavement.X, OnThePavement.Y)
             .Tagged(Stretcher.PatientTag)
             .WithSprite("patient_child_lying_sad", PatientWidth, PatientHeight, ToolLayers.UILayer)
             .With<BoxCollider2D>(c => c.Size = new Vector2(PatientWidth, PatientHeight))
             .With<PickTheCharacterDrag>(p => p.pointer = hand);
+        site.AddChild("Hints").With<HintCoach>(h => h.Steps = [new(hand, () => GameManager.Instance.MareezDragCheck) { ShownFirstByScene = true }]);
         return hand;
     }
 

@@ -7,6 +7,7 @@ using Engine.UI;
 using Game.Frame;
 using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Hospital;
 
@@ -40,8 +41,15 @@ public static class TransfusionLevel
         var cut = level.AddSprite("ArmCut", "wound_cut", 0.75f, -1.32f, 0.9f, 0.33f, "Foreground", 3);
         cut.AddSprite("Blood", "blood_drop", 0.2f, -0.3f, 0.25f, 0.34f, "Foreground", 4).Inactive();
         var spots = AddSpots(level);
-        var bagSet = AddBloodBag(level, patient, cut);
-        swabTray = AddSwab(level, patient, spots, bagSet);
+        var bagSet = AddBloodBag(level, patient, cut, out var bagHand, out var stand);
+        swabTray = AddSwab(level, patient, spots, bagSet, out var swabHand);
+
+        // The swab until every spot is clean, then the bag until it hangs on its stand.
+        level.AddChild("Hints").With<HintCoach>(h => h.Steps =
+        [
+            new(swabHand, () => DragBottles3.BloodCounter >= DragBottles3.SpotsToClean),
+            new(bagHand, () => stand.ActiveSelf),
+        ]);
         AddStitching(level, finishCanvas, theatre);
         return level;
     }
@@ -62,17 +70,18 @@ public static class TransfusionLevel
     ];
 
     /// <summary>The swab on its tray, which slides in at the start.</summary>
-    private static SceneObject AddSwab(SceneObject level, HospitalWard.Patient patient, List<SceneObject?> spots, SceneObject bagSet)
+    private static SceneObject AddSwab(SceneObject level, HospitalWard.Patient patient, List<SceneObject?> spots, SceneObject bagSet, out SceneObject hand)
     {
         var dock = level.AddChild("SwabDock").At(0.6f, -0.6f);
         var tray = dock.AddSprite("Leve3Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, "Tools");
-        var hand = tray.AddHintHand("Pointer", 0f, 0.7f);
+        var pointer = tray.AddHintHand("Pointer", new(0f, 0.7f));
+        hand = pointer;
         tray.AddTool<DragBottles3>("DragBottles3", "cotton_swab", 0f, 0.45f, 2f, 0.5f, swab =>
         {
             swab.BloodParts = spots;
             swab.HappyFace = patient.Happy;
             swab.SadFace = patient.Sad;
-            swab.Pointer = hand;
+            swab.Pointer = pointer;
             swab.obj = swab.SceneObject;
             swab.targetColor = Color.White.WithAlpha(0f);
             swab.BloodBank = bagSet;
@@ -84,9 +93,9 @@ public static class TransfusionLevel
     /// The blood bag set, waiting off to the left; the bag sits on a dock placed so that its own
     /// settling moves hang it on the drip stand by the bed.
     /// </summary>
-    private static SceneObject AddBloodBag(SceneObject level, HospitalWard.Patient patient, SceneObject cut)
+    private static SceneObject AddBloodBag(SceneObject level, HospitalWard.Patient patient, SceneObject cut, out SceneObject hand, out SceneObject stand)
     {
-        var stand = level.AddSprite("BloodItems", "drip_stand", -3.2f, -1.1f, 1.9f, 4.9f, "Middle", 2).Inactive();
+        stand = level.AddSprite("BloodItems", "drip_stand", -3.2f, -1.1f, 1.9f, 4.9f, "Middle", 2).Inactive();
         var monitorSet = level.AddChild("BPMachine").At(14f, 0f);
         monitorSet.AddSprite("HeartMonitor", "heart_monitor", 6.7f, -1.6f, 2.4f, 3.2f, "Middle", 1);
         // The sweep moves the scanner's root up and down at x 0: its pictures sit over the body, not the face.
@@ -98,7 +107,9 @@ public static class TransfusionLevel
         level.AddTouchPlace("CH", HospitalKit.PatientTag, 0.6f, -1.3f, 2f, 1.1f);
         var set = level.AddChild("BloodBank").At(-18f, -1.47f);
         var dock = set.AddChild("BagDock").At(6.703f, 3.15f);
-        var hand = set.AddHintHand("pointer", 0.3f, -0.6f);
+        var pointer = set.AddHintHand("pointer", new(0.3f, -0.6f));
+        hand = pointer;
+        var dripStand = stand;
         var arrow = level.AddHintArrow("Hint", 0.6f, -1.3f);
         dock.AddTool<DragBloodForLevel3>("DragBloodForLevel3", "blood_bag", -6.703f, -3.15f, 1.4f, 2.24f, bag =>
         {
@@ -108,9 +119,9 @@ public static class TransfusionLevel
             bag.BloodParts = [cut];
             bag.HappyFace = patient.Happy;
             bag.SadFace = patient.Sad;
-            bag.pointer = hand;
+            bag.pointer = pointer;
             bag.Hint = arrow;
-            bag.BloodItems = stand;
+            bag.BloodItems = dripStand;
             bag.BPMachine = monitorSet;
             bag.Checkup = scanner;
             bag.Dancha = bandage;
@@ -165,8 +176,8 @@ public static class TransfusionLevel
         }
 
         // The needles are tapped, not dragged: the hand shows the first until one flies.
-        var hand = stitching.AddHintHand("NeedleHand", StitchXs[0] + 0.3f, NeedleStartY - 0.2f, shown: false);
-        stitching.With<HintSteps>(h => h.Steps = [new(hand, () => OnClickForNidle.Counter > 0 || needles.Exists(n => n.IsFlying))]);
+        var hand = stitching.AddHintHand("NeedleHand", new(StitchXs[0] + 0.3f, NeedleStartY - 0.2f)).Inactive();
+        stitching.With<HintCoach>(h => h.Steps = [new(hand, () => OnClickForNidle.Counter > 0 || needles.Exists(n => n.IsFlying))]);
 
         AddGerm(stitching, "Germ[0]", StitchXs[0], -3.05f);
         AddGerm(stitching, "Germ[1]", StitchXs[2], -2.35f);

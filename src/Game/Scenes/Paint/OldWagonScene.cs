@@ -89,6 +89,12 @@ public static class OldWagonScene
         watcher.Completed += () => sponge.SetActive(false);
         scene.Add("MaskingManager").With<MaskingManager>(m => m.MaskingReference = grime);
         scene.AddSettingsPopup();
+
+        // The sponge until the grime is off, then the board until it has paint on it.
+        var paintHand = stage.Transform.Find("PaintHand")!.SceneObject;
+        scene.AddHints(
+            new(sponge.Transform.Find("HandPointer")!.SceneObject, () => !sponge.ActiveSelf),
+            new(paintHand, () => paintHand.GetRequiredComponent<PaintHint>().Canvas is { HasBeenPainted: true }) { CanTake = () => stage.ActiveInHierarchy });
     }
 
     /// <summary>The grime canvas over the wagon's box, rubbed clear where the sponge goes, and the board trigger for the rubbing sound.</summary>
@@ -120,8 +126,7 @@ public static class OldWagonScene
         scene.AddSprite("Bucket", "bucket", SpongeRest.X, SpongeRest.Y - 0.9f, 1.6f, 1.6f, "Middle");
         var sponge = scene.AddSprite("Sponge", "sponge", SpongeRest.X, SpongeRest.Y, 1.1f, 0.9f, "Tools").OnLayer(SpongeLayer)
             .With<BoxCollider2D>(b => b.Size = new Vector2(1.1f, 0.9f));
-        var hand = sponge.AddSprite("HandPointer", "hint_hand", 0.2f, -0.7f, 0.7f, 0.9f, "Top")
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.12f));
+        var hand = sponge.AddHintHand("HandPointer", new(0.2f, -0.29f));
         var rub = sponge.AddChild("RubSound").With<SoundSource>(s => s.Loop = true).GetRequiredComponent<SoundSource>();
         sponge.With<DragObjectWithCollision>(d =>
         {
@@ -157,8 +162,7 @@ public static class OldWagonScene
                 m.SetBrushSize(ThinBrush);
             });
         board.AddChild("Sparkles").WithSparkles(40, 0.2f);
-        stage.AddSprite("PaintHand", "hint_hand", GrimeAt.X + 0.5f, GrimeAt.Y - 0.6f, 0.9f, 1.16f, "Top")
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f))
+        stage.AddHintHand("PaintHand", new(GrimeAt.X + 0.5f, GrimeAt.Y - 0.08f))
             .With<PaintHint>(h => h.Canvas = colouring);
 
         var tools = scene.AddCanvas("ColouringTools", 5).Under(stage);

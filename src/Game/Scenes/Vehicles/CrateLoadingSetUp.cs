@@ -46,10 +46,7 @@ public static class CrateLoadingSetUp
             wheel.Front = true;
         }
 
-        var hand = root.AddSprite("HandPointer", "hint_hand", stop.Transform.Position.X + WagonX + 0.3f, RailY + TrainHeight + 0.75f, 0.95f, 1.2f, "Top")
-            .Rotated(180f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f))
-            .Inactive();
+        var hand = root.AddHintHand("HandPointer", new(stop.Transform.Position.X + WagonX + 0.3f, RailY + TrainHeight + 0.21f), HintPointing.Down).Inactive();
         var dust = root.AddChild("DustPartical").WithSparkles(20, 0.16f).GetRequiredComponent<ParticleSystem>();
 
         var crates = new SceneObject?[CrateCount];

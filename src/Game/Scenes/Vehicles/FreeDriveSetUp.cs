@@ -144,9 +144,7 @@ public static class FreeDriveSetUp
                 });
                 a.Enabled = false;
             });
-        var hand = door.AddSprite("Pointer", "hint_hand", 0.3f, -height - 0.3f, 0.8f, 1.03f, "Top")
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f))
-            .Inactive();
+        var hand = door.AddHintHand("Pointer", new(0.3f, -height + 0.17f)).Inactive();
         var next = scene.AddCanvas("NextCanvas", 20).Under(root).AddButton("Controll", Art.Square("next", 170f), 0f, -190f, 170f, 170f)
             .Anchored(Anchor.Top)
             .With<LoopingPulse>()

@@ -247,10 +247,7 @@ public static class RailwayScene
                 a.Enabled = false;
             });
         // Above the bell, pointing down: below it the hand would cover the engine's cab.
-        var hand = bell.AddSprite("HandPointer", "hint_hand", 0.15f, 0.85f, 0.7f, 0.9f, "Top")
-            .Rotated(180f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.12f))
-            .Inactive();
+        var hand = bell.AddHintHand("HandPointer", new(0.15f, 0.44f), HintPointing.Down).Inactive();
         stop.ColliderNext = bell.GetRequiredComponent<BoxCollider2D>();
         stop.HandPointer = hand;
     }

@@ -113,6 +113,13 @@ public static class PaintShopScene
         AddColourList(scene, station);
         station.Taskcomplete = AddFinish(scene, station);
         scene.AddSettingsPopup();
+
+        // The torch, then the grinder, each while it can be taken; a tool's collider goes once its job is done.
+        bool Usable(SceneObject tool) => tool.GetComponent<BoxCollider2D>() is { Enabled: true };
+        bool Done(SceneObject tool) => tool.GetComponent<BoxCollider2D>() is null;
+        scene.AddHints(
+            new(torch.GetRequiredComponent<DragBloodForLevel4>().Handpoinnter, () => Done(torch)) { CanTake = () => Usable(torch) },
+            new(grinder.Transform.Find("GrinderHand")!.SceneObject, () => Done(grinder)) { CanTake = () => Usable(grinder) });
     }
 
     /// <summary>A step's group: its title flashes up when the group shows, and only the step's tool can be taken.</summary>
@@ -205,8 +212,7 @@ public static class PaintShopScene
 
         // The hand marks where the tip goes; the press puts the torch's middle at the hand's place.
         var hand = scene.Add("Handpoinnter").At(SeamRight.X - TorchTip.X, SeamRight.Y - TorchTip.Y);
-        hand.AddSprite("Hand", "hint_hand", TorchTip.X, TorchTip.Y + 0.6f, 0.9f, 1.16f, "Top").Rotated(180f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.12f));
+        hand.AddHintHand("Hand", TorchTip + new Vector2(0f, 0.08f), HintPointing.Down);
 
         // An input script sweeps the seam by dragging the torch from its waiting place to this mark.
         scene.Add("WeldStroke").At(WeldingSceneHandler.ToolPlace.X - SeamLength, WeldingSceneHandler.ToolPlace.Y);
@@ -237,8 +243,7 @@ public static class PaintShopScene
         disc.With<CollitionDetectionWldingObject>(c => c.SparkingPartical = sparks);
 
         // The rust arrow shows only briefly: this hand stays on the grinder until it is picked up.
-        var hand = grinder.AddSprite("GrinderHand", "hint_hand", 0.3f, -1.2f, 0.9f, 1.16f, "Top")
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, b => b.Amplitude = 0.12f));
+        var hand = grinder.AddHintHand("GrinderHand", new(0.3f, -0.68f));
         return grinder.With<Game.Hospital.DragMachine>(m => m.ActionDownEvent += () => hand.SetActive(false));
     }
 

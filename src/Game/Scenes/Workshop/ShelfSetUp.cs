@@ -40,10 +40,14 @@ public static class ShelfSetUp
             .WithStream(WorkshopEffects.ExhaustColor, 12f, 1.2f, 0.3f, 1.2f, cone: 20f);
 
         var shelf = root.AddChild("Control");
-        shelf.AddGood(first.Name, first.ShelfX, ShelfY + (first.Height / 2f), first.Width, first.Height);
-        shelf.AddGood(second.Name, second.ShelfX, ShelfY + (second.Height / 2f), second.Width, second.Height);
+        var goods = new[]
+        {
+            shelf.AddGood(first.Name, first.ShelfX, ShelfY + (first.Height / 2f), first.Width, first.Height),
+            shelf.AddGood(second.Name, second.ShelfX, ShelfY + (second.Height / 2f), second.Width, second.Height),
+        };
         shop.Control = shelf;
         shop.Pointer = root.AddPointer(first.ShelfX, ShelfY + first.Height);
+        root.AddGoodsHints(shop.Pointer, goods.Zip(places));
 
         root.AddTruckControl(truck, StopX, StartX, c =>
         {

@@ -96,10 +96,23 @@ public static class ShopStage
         }).GetRequiredComponent<BoxCollider2D>();
     }
 
+    /// <summary>
+    /// The goods in turn: the hand shows over the first good not yet in the vehicle, gliding to its
+    /// place, once the vehicle has arrived and the scene has shown it.
+    /// </summary>
+    public static SceneObject AddGoodsHints(this SceneObject root, SceneObject hand, IEnumerable<(SceneObject Good, BoxCollider2D Place)> goods) =>
+        root.AddChild("Hints").With<HintCoach>(h => h.Steps =
+        [
+            .. goods.Select(g => new HintStep(hand, () => !g.Good.ActiveSelf)
+            {
+                ShownFirstByScene = true,
+                Target = g.Good,
+                Beside = new Vector2(0f, (g.Good.GetRequiredComponent<BoxCollider2D>().Size.Y / 2f) + 0.1f),
+                Goal = g.Place.SceneObject,
+            }),
+        ]);
+
     /// <summary>A bobbing hand pointing down at a point, hidden until the vehicle has arrived.</summary>
     public static SceneObject AddPointer(this SceneObject root, float x, float y) =>
-        root.AddSprite("Pointer", "hint_hand", x, y + 0.75f, 0.9f, 1.16f, "Top")
-            .Rotated(180f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f))
-            .Inactive();
+        root.AddHintHand("Pointer", new(x, y + 0.23f), HintPointing.Down).Inactive();
 }

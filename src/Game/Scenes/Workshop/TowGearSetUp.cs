@@ -76,10 +76,14 @@ public static class TowGearSetUp
             truck.AddPlace(0, "wrench", At(215f, 182f).X, At(215f, 182f).Y, 1.2f, 0.45f),
             truck.AddPlace(1, "crate", At(300f, 172f).X, At(300f, 172f).Y, 0.85f, 0.75f),
         };
-        bench.AddGood("wrench", -7.1f, -2.75f, 1.2f, 0.45f);
-        bench.AddGood("crate", -5.2f, -2.8f, 0.85f, 0.75f);
+        var goods = new[]
+        {
+            bench.AddGood("wrench", -7.1f, -2.75f, 1.2f, 0.45f),
+            bench.AddGood("crate", -5.2f, -2.8f, 0.85f, 0.75f),
+        };
         shop.Control = bench;
         shop.Pointer = root.AddPointer(-7.1f, -2.55f);
+        root.AddGoodsHints(shop.Pointer, goods.Zip(places));
 
         var exhaust = truck.AddChild("Exsast").At((Width / 2f) + 0.2f, -0.9f).Rotated(-70f)
             .WithStream(WorkshopEffects.ExhaustColor, 12f, 1.2f, 0.3f, 1.2f, cone: 20f);
