@@ -13,7 +13,7 @@ public static class GrownUpsCornerRows
     public const string NotPersonalised = "Not personalised";
     public const string NotAnswered = "Not answered yet";
     public const string ClearNow = "Clear now";
-    public const string Cleared = "Cleared";
+    public const string NothingKept = "Nothing kept";
 
     /// <summary>Whether adverts may be chosen from how the game is played; one press changes the answer and keeps it.</summary>
     public static readonly CornerRow AdvertAnswer = new("AdvertAnswer", "Adverts chosen from play",
@@ -37,7 +37,7 @@ public static class GrownUpsCornerRows
 
     /// <summary>Deletes the kept play events.</summary>
     public static readonly CornerRow ClearAnalytics = new("ClearAnalytics", "Kept play statistics",
-        world => GameServices.Of(world)?.Analytics.HasKeptEvents == true ? ClearNow : Cleared,
+        world => GameServices.Of(world)?.Analytics.HasKeptEvents == true ? ClearNow : NothingKept,
         world => GameServices.Of(world)?.Analytics.ClearEvents());
 
     public static IReadOnlyList<CornerRow> All { get; } = [AdvertAnswer, Adverts, Analytics, ClearAnalytics];

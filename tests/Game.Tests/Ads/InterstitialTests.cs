@@ -1,6 +1,6 @@
-using Game.Scenes.Frame;
 using Game.Ads;
 using Game.Frame;
+using Game.Scenes.Frame;
 using Game.Services;
 
 namespace Game.Tests.Ads;

@@ -1,6 +1,6 @@
-using Game.Tests.Frame;
 using Engine.Hosting;
 using Game.Services;
+using Game.Tests.Frame;
 
 namespace Game.Tests.Services;
 
