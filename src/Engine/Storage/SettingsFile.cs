@@ -91,36 +91,36 @@ internal sealed class SettingsFile(string path, Log log)
     }
 
     /// <summary>Values that cannot be used go back to their defaults; the file as it was is copied aside first, for inspection.</summary>
-    private void CopyAside(string which)
-    {
-        var aside = AsidePath();
-        try
-        {
-            File.Copy(Path, aside);
-            log.Warning($"Settings file {Path} holds what cannot be used ({which}); copied to {aside}. Those settings start from their defaults.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"Settings file {Path} holds what cannot be used ({which}) and could not be copied aside ({e.Message}). Those settings start from their defaults.");
-        }
-    }
-
-    private string AsidePath() => $"{Path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
+    private void CopyAside(string which) =>
+        PutAside(copy: true, $"holds what cannot be used ({which})", "Those settings start from their defaults.");
 
     private SettingsDocument SetAside(string problem)
     {
-        var aside = AsidePath();
+        PutAside(copy: false, problem, "Starting with default settings.");
+        return new SettingsDocument();
+    }
+
+    private void PutAside(bool copy, string problem, string outcome)
+    {
+        var aside = $"{Path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
+        var how = copy ? "copied" : "moved";
         try
         {
-            File.Move(Path, aside);
-            log.Warning($"Settings file {Path} {problem}; moved to {aside}. Starting with default settings.");
+            if (copy)
+            {
+                File.Copy(Path, aside);
+            }
+            else
+            {
+                File.Move(Path, aside);
+            }
+
+            log.Warning($"Settings file {Path} {problem}; {how} to {aside}. {outcome}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"Settings file {Path} {problem} and could not be moved aside ({e.Message}). Starting with default settings.");
+            log.Warning($"Settings file {Path} {problem} and could not be {how} aside ({e.Message}). {outcome}");
         }
-
-        return new SettingsDocument();
     }
 
     private void DeleteTemp()
