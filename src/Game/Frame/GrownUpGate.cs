@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Game.Frame;
@@ -13,6 +14,9 @@ public sealed class GrownUpGate : Behaviour
 {
     public const string AskText = "Ask a grown-up to type:";
     public const string WaitHint = "Hands off the keys while you wait.";
+
+    /// <summary>The keys look dimmed while a wait runs.</summary>
+    private static readonly Color WaitingKeyTint = new(0.6f, 0.6f, 0.65f, 1f);
 
     private static readonly string[] Words = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
 
@@ -115,6 +119,13 @@ public sealed class GrownUpGate : Behaviour
         SetText(Hint, wait > 0 ? WaitHint : AskText);
         SetText(Question, wait > 0 ? WaitText(wait) : string.Join(", ", Check.Answer.Select(d => Words[d])));
         SetText(Entry, wait > 0 ? "..." : EntryText(Check.Typed));
+        foreach (var key in Keys)
+        {
+            if (key?.TargetImage is { } image)
+            {
+                image.Color = wait > 0 ? WaitingKeyTint : Color.White;
+            }
+        }
     }
 
     public static string WaitText(int seconds) => $"Not quite. Try again in {seconds.ToString(CultureInfo.InvariantCulture)} s";

@@ -132,6 +132,7 @@ public sealed class GrownUpGateTests(ITestOutputHelper output)
         host.TypeOnGate(host.OpenGate().WrongAnswer());
         Assert.Equal(GrownUpGate.WaitText(10), Text(host, "GateQuestion"));
         Assert.Equal(GrownUpGate.WaitHint, Text(host, "GateHint"));
+        Assert.NotEqual(Engine.Rendering.Color.White, KeyTint(host));
 
         host.Run(4f);
         Assert.Equal(GrownUpGate.WaitText(6), Text(host, "GateQuestion"));
@@ -146,9 +147,12 @@ public sealed class GrownUpGateTests(ITestOutputHelper output)
 
         host.Run(10.1f);
         Assert.Equal(GrownUpGate.AskText, Text(host, "GateHint"));
+        Assert.Equal(Engine.Rendering.Color.White, KeyTint(host));
         host.PassGate();
         Assert.Equal([new Uri(MainMenuScene.HomePageLink)], host.World.Device.OpenedLinks);
     }
+
+    private static Engine.Rendering.Color KeyTint(HeadlessHost host) => host.OpenGate().Keys[5]!.TargetImage!.Color;
 
     private static GateKeyOutcome TypeWrong(GrownUpCheck check, double at) =>
         Type(check, [(check.Answer[0] + 1) % 10, .. check.Answer.Skip(1)], at);

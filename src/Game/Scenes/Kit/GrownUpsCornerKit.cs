@@ -12,7 +12,8 @@ public static class GrownUpsCornerKit
     public const string ControlName = "GrownUpsCornerControl";
     private const float CardWidth = 900f;
     private const float CardHeight = 560f;
-    private const float RowsTop = 150f;
+    /// <summary>Where the popup kit puts the card's middle.</summary>
+    private const float CardMiddle = -20f;
     private const float RowsSpan = 380f;
     private const float LongestStep = 100f;
     private const float ButtonWidth = 340f;
@@ -26,12 +27,13 @@ public static class GrownUpsCornerKit
         rows ??= GrownUpsCornerRows.All;
         var popup = canvas.AddPopup(PopupName, "Grown-ups", CardWidth, CardHeight, out var card, "dialog_card");
         var step = Math.Min(LongestStep, RowsSpan / Math.Max(1, rows.Count - 1));
+        var top = CardMiddle + ((rows.Count - 1) * step / 2f);
         var height = Math.Min(84f, step - 12f);
         var buttons = new List<Button?>();
         var values = new List<TextLabel?>();
         for (var i = 0; i < rows.Count; i++)
         {
-            var y = RowsTop - (i * step);
+            var y = top - (i * step);
             var caption = card.AddBodyText(rows[i].Name + "Caption", rows[i].Caption, -200f, y, 30f, 420f, height);
             caption.GetRequiredComponent<TextLabel>().Alignment = TextAlignment.Left;
             var button = card.AddPillButton(rows[i].Name + "Button", "blue_wide", string.Empty, 215f, y, ButtonWidth, height, 30f);
