@@ -1,8 +1,10 @@
 using System.Globalization;
 using Engine.Core;
+using Engine.Device;
 using Engine.Hosting;
 using Engine.Storage;
 using Game;
+using Game.Localization;
 using Game.Scenes;
 using Game.Services;
 using Game.Sounds;
@@ -37,7 +39,10 @@ public static class GameLauncher
             return 2;
         }
 
-        if (!ChooseDataFolder(options.DataDirectory, errors, out var dataFolder))
+        // A replayable run reads nothing that differs between machines: the user's data folder
+        // (what earlier runs left there), the wall clock, the network interfaces.
+        string? dataFolder = null;
+        if (!(options.IsReplayable && options.DataDirectory is null) && !ChooseDataFolder(options.DataDirectory, errors, out dataFolder))
         {
             return 2;
         }
@@ -51,12 +56,27 @@ public static class GameLauncher
             SettingsFile = dataFolder is null ? null : Path.Combine(dataFolder, SettingsStore.DefaultFileName),
             SettingsRules = Game.Frame.GameSettingsRules.All,
             LinkOpener = options.Headless ? new LoggingLinkOpener(output) : null,
+            RandomSeed = options.WorldSeed,
+            StartTime = options.IsReplayable ? HeadlessHost.DefaultStartTime : null,
         });
+        if (options.IsReplayable || options.Offline)
+        {
+            world.Device.ReachabilityOverride = options.Offline ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork;
+        }
+
+        if (options.IsReplayable)
+        {
+            world.Log.Info(dataFolder is null
+                ? $"Replayable run, seed {world.Seed}; no --data-dir, so nothing is stored."
+                : $"Replayable run, seed {world.Seed}.");
+        }
+
         if (options.Trace)
         {
             _ = new TraceWriter(world, output);
         }
 
+        GameLanguage.Install(world, options.Language);
         GameServices.Install(world, dataFolder);
         world.Device.QuitDisabled = options.Kiosk;
         world.Device.LinksDisabled = options.Kiosk;

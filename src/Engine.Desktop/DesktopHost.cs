@@ -64,6 +64,10 @@ public sealed class DesktopHost
         {
             world.Log.Warning("No assets folder found: art shows as placeholders.");
         }
+        else
+        {
+            WindowIcon.Set(options.IconFiles.Select(f => Path.Combine(assets, f)));
+        }
 
         var cacheFolder = options.ArtCacheFolder switch
         {
@@ -126,7 +130,13 @@ public sealed class DesktopHost
             }
 
             var now = clock.Elapsed.TotalSeconds;
-            world.Step(options.FixedStep ?? (float)Math.Min(MaxStep, now - last));
+
+            // A finished script stops before the step, as the headless loop does, so both end on the same frame.
+            if (running)
+            {
+                world.Step(options.FixedStep ?? (float)Math.Min(MaxStep, now - last));
+            }
+
             last = now;
             var stepped = clock.Elapsed.TotalSeconds;
 

@@ -1,6 +1,7 @@
 namespace App.Tests;
 
 /// <summary>What the command line does with files and folders it cannot use: one clear line, never a stack trace.</summary>
+[Collection(GameRunCollection.Name)]
 public sealed class GameLauncherTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("launcher-tests-").FullName;

@@ -2,23 +2,23 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Localization;
 
 namespace Game.Frame;
 
 /// <summary>
 /// Stands between a child and anything meant for grown-ups (a web page, the store, the grown-ups'
-/// corner): five digits read out in words, typed on a keypad. Only the right answer runs what was
-/// asked. The rules, and the waits after a wrong answer, are the world's <see cref="GrownUpCheck"/>.
+/// corner): five digits read out in words in the game's language, typed on a keypad. Only the
+/// right answer runs what was asked. The rules, and the waits after a wrong answer, are the world's <see cref="GrownUpCheck"/>.
 /// </summary>
 public sealed class GrownUpGate : Behaviour
 {
     public const string AskText = "Ask a grown-up to type:";
     public const string WaitHint = "Hands off the keys while you wait.";
+    public const string WaitPattern = "Not quite. Try again in {0} s";
 
     /// <summary>The keys look dimmed while a wait runs.</summary>
     private static readonly Color WaitingKeyTint = new(0.6f, 0.6f, 0.65f, 1f);
-
-    private static readonly string[] Words = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
 
     public SceneObject? Popup;
     public TextLabel? Hint;
@@ -30,6 +30,7 @@ public sealed class GrownUpGate : Behaviour
     private Action? pending;
     private bool inputWasOwned;
     private int shownWait = -1;
+    private int shownRevision;
 
     public bool IsOpen => Popup?.ActiveSelf ?? false;
 
@@ -106,19 +107,31 @@ public sealed class GrownUpGate : Behaviour
         GameManager.Instance.ForUI = inputWasOwned;
     }
 
-    /// <summary>The words to type, or the wait while there is one; written only when it changes.</summary>
+    /// <summary>The words to type, or the wait while there is one; written only when it or the language changes.</summary>
     private void Show()
     {
         var wait = Check.SecondsLeft(Now);
-        if (wait == shownWait)
+        var texts = Catalogue.Of(World);
+        if (wait == shownWait && texts.Revision == shownRevision)
         {
             return;
         }
 
         shownWait = wait;
-        SetText(Hint, wait > 0 ? WaitHint : AskText);
-        SetText(Question, wait > 0 ? WaitText(wait) : string.Join(", ", Check.Answer.Select(d => Words[d])));
-        SetText(Entry, wait > 0 ? "..." : EntryText(Check.Typed));
+        shownRevision = texts.Revision;
+        if (Hint is not null)
+        {
+            Hint.Text = wait > 0 ? WaitHint : AskText;
+        }
+
+        Question?.ShowTranslated(wait > 0
+            ? texts.Format(WaitPattern, wait)
+            : string.Join(", ", Check.Answer.Select(texts.NumberInWords)));
+        if (Entry is not null)
+        {
+            Entry.Text = wait > 0 ? "..." : EntryText(Check.Typed);
+        }
+
         foreach (var key in Keys)
         {
             if (key?.TargetImage is { } image)
@@ -128,17 +141,7 @@ public sealed class GrownUpGate : Behaviour
         }
     }
 
-    public static string WaitText(int seconds) => $"Not quite. Try again in {seconds.ToString(CultureInfo.InvariantCulture)} s";
-
     private static string EntryText(IReadOnlyList<int> typed) =>
         string.Join(' ', Enumerable.Range(0, GrownUpCheck.AnswerLength)
             .Select(i => i < typed.Count ? typed[i].ToString(CultureInfo.InvariantCulture) : "_"));
-
-    private static void SetText(TextLabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 }

@@ -5,12 +5,13 @@ using Engine.Device;
 namespace Game.Services;
 
 /// <summary>
-/// Appends each analytics event as one JSON line to "analytics.jsonl" in the data folder. The file
-/// is bounded: once a line would take it past <see cref="MaxBytes"/> it is renamed to
-/// "analytics.1.jsonl" (replacing the one before) and a new file begins, so the two never hold more
-/// than twice that. A failed write is logged once and the game goes on.
+/// Appends each analytics event as one JSON line to "analytics.jsonl" in the data folder, stamped
+/// with the world's wall clock (which a replayable run fixes). The file is bounded: once a line
+/// would take it past <see cref="MaxBytes"/> it is renamed to "analytics.1.jsonl" (replacing the
+/// one before) and a new file begins, so the two never hold more than twice that. A failed write
+/// is logged once and the game goes on.
 /// </summary>
-internal sealed class AnalyticsEventLog(string? path, Log log)
+internal sealed class AnalyticsEventLog(string? path, Log log, Func<DateTimeOffset> clock)
 {
     /// <summary>256 KiB a file, some two thousand events.</summary>
     public const long MaxBytes = 256 * 1024;
@@ -31,7 +32,7 @@ internal sealed class AnalyticsEventLog(string? path, Log log)
             return;
         }
 
-        var line = Utf8WithoutMark.GetBytes(Line(e, runSeconds, DateTime.UtcNow) + "\n");
+        var line = Utf8WithoutMark.GetBytes(Line(e, runSeconds, clock().UtcDateTime) + "\n");
         try
         {
             length ??= File.Exists(Path) ? new FileInfo(Path).Length : 0L;

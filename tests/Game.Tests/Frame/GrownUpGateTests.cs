@@ -130,20 +130,20 @@ public sealed class GrownUpGateTests(ITestOutputHelper output)
         host.TapObject("PolicyBtn");
         host.TapObject("PrivacyPolicyBtn");
         host.TypeOnGate(host.OpenGate().WrongAnswer());
-        Assert.Equal(GrownUpGate.WaitText(10), Text(host, "GateQuestion"));
+        Assert.Equal(WaitText(10), Text(host, "GateQuestion"));
         Assert.Equal(GrownUpGate.WaitHint, Text(host, "GateHint"));
         Assert.NotEqual(Engine.Rendering.Color.White, KeyTint(host));
 
         host.Run(4f);
-        Assert.Equal(GrownUpGate.WaitText(6), Text(host, "GateQuestion"));
+        Assert.Equal(WaitText(6), Text(host, "GateQuestion"));
         host.TapObject("GateClose");
         host.TapObject("HomePageBtn");
-        Assert.Equal(GrownUpGate.WaitText(6), Text(host, "GateQuestion"));
+        Assert.Equal(WaitText(6), Text(host, "GateQuestion"));
 
         // The right answer typed during the wait only starts the wait again.
         host.TypeOnGate(host.OpenGate().Answer);
         Assert.Empty(host.World.Device.OpenedLinks);
-        Assert.Equal(GrownUpGate.WaitText(10), Text(host, "GateQuestion"));
+        Assert.Equal(WaitText(10), Text(host, "GateQuestion"));
 
         host.Run(10.1f);
         Assert.Equal(GrownUpGate.AskText, Text(host, "GateHint"));
@@ -151,6 +151,8 @@ public sealed class GrownUpGateTests(ITestOutputHelper output)
         host.PassGate();
         Assert.Equal([new Uri(MainMenuScene.HomePageLink)], host.World.Device.OpenedLinks);
     }
+
+    private static string WaitText(int seconds) => string.Format(System.Globalization.CultureInfo.InvariantCulture, GrownUpGate.WaitPattern, seconds);
 
     private static Engine.Rendering.Color KeyTint(HeadlessHost host) => host.OpenGate().Keys[5]!.TargetImage!.Color;
 

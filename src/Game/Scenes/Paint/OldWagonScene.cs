@@ -150,6 +150,13 @@ public static class OldWagonScene
         var stage = scene.Add("ColouringStage").Inactive();
         var board = stage.AddChild("NameBoard").At(GrimeAt.X, GrimeAt.Y).OnLayer(BoardLayer)
             .WithCanvasQuad(ColouringPictures.NameBoard(640, 340), BoardSize, 30)
+            .With<LineRenderer>(l =>
+            {
+                // The line tool's preview, in the board's own space, over the board while the finger moves.
+                l.UseWorldSpace = false;
+                l.SortingLayerName = "Vehicle";
+                l.SortingOrder = 31;
+            })
             .With(out Masking colouring, m =>
             {
                 m.paintLayerMask = 1 << BoardLayer;
