@@ -113,7 +113,7 @@ public static class GameLauncher
     /// none given, a home that cannot be written (a locked-down classroom account) still plays, with
     /// everything kept in memory, and says so once.
     /// </summary>
-    private static bool ChooseDataFolder(string? given, TextWriter errors, out string? folder)
+    internal static bool ChooseDataFolder(string? given, TextWriter errors, out string? folder)
     {
         if (!string.IsNullOrEmpty(given))
         {

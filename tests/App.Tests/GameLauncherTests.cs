@@ -37,18 +37,23 @@ public sealed class GameLauncherTests : IDisposable
         File.WriteAllText(blocker, "");
         var before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", blocker);
+        string? chosen;
+        bool goesOn;
         try
         {
-            Assert.Equal(0, Run("--headless", "--seconds", "0.2", "--scene", "1"));
+            // A windowed run looks for the home folder; a headless one keeps nothing anyway.
+            goesOn = GameLauncher.ChooseDataFolder(null, errors, out chosen);
         }
         finally
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", before);
         }
 
-        var notice = Assert.Single(ErrorLines, l => l.Contains("nothing will be kept", StringComparison.Ordinal));
+        Assert.True(goesOn);
+        Assert.Null(chosen);
+        var notice = Assert.Single(ErrorLines);
         Assert.StartsWith("[Warning] No data folder can be written at ", notice, StringComparison.Ordinal);
-        Assert.DoesNotContain(ErrorLines, l => l.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.Contains("nothing will be kept", notice, StringComparison.Ordinal);
         Assert.Equal("", File.ReadAllText(blocker));
     }
 

@@ -16,7 +16,7 @@ public static class GrownUpsCornerRows
     public const string NothingKept = "Nothing kept";
 
     /// <summary>Whether adverts may be chosen from how the game is played; one press changes the answer and keeps it.</summary>
-    public static readonly CornerRow AdvertAnswer = new("AdvertAnswer", "Adverts chosen from play",
+    public static readonly CornerRow AdvertAnswer = new("AdvertAnswer", "Adverts chosen from play", [NotAnswered, NotPersonalised, Personalised],
         world => Consent(world)?.Answer switch
         {
             ConsentAnswer.Personalised => Personalised,
@@ -26,17 +26,17 @@ public static class GrownUpsCornerRows
         world => Consent(world)?.Change(Consent(world)!.Answer == ConsentAnswer.NotPersonalised ? ConsentAnswer.Personalised : ConsentAnswer.NotPersonalised));
 
     /// <summary>Adverts at all: off means no full-screen advert, no countdown and no banner.</summary>
-    public static readonly CornerRow Adverts = new("Adverts", "Adverts",
+    public static readonly CornerRow Adverts = new("Adverts", "Adverts", [On, Off],
         world => AdvertSwitch.IsOn(world) ? On : Off,
         world => AdvertSwitch.Set(world, !AdvertSwitch.IsOn(world)));
 
     /// <summary>Whether play events are kept on this device.</summary>
-    public static readonly CornerRow Analytics = new("Analytics", "Play statistics on this device",
+    public static readonly CornerRow Analytics = new("Analytics", "Play statistics on this device", [On, Off],
         world => world.Settings.GetInt(SettingsKeys.Analytics, 1) == 1 ? On : Off,
         world => world.Settings.SetInt(SettingsKeys.Analytics, world.Settings.GetInt(SettingsKeys.Analytics, 1) == 1 ? 0 : 1));
 
     /// <summary>Deletes the kept play events.</summary>
-    public static readonly CornerRow ClearAnalytics = new("ClearAnalytics", "Kept play statistics",
+    public static readonly CornerRow ClearAnalytics = new("ClearAnalytics", "Kept play statistics", [ClearNow, NothingKept],
         world => GameServices.Of(world)?.Analytics.HasKeptEvents == true ? ClearNow : NothingKept,
         world => GameServices.Of(world)?.Analytics.ClearEvents());
 

@@ -18,8 +18,9 @@ public sealed class GrownUpGateTests(ITestOutputHelper output)
         return host;
     }
 
+    /// <summary>A label of the open check (the menu's settings popup has a check of its own).</summary>
     private static string Text(HeadlessHost host, string name) =>
-        host.World.FindIncludingInactive(name)!.GetRequiredComponent<Engine.UI.TextLabel>().Text;
+        host.OpenGate().Popup!.SelfAndDescendants().Single(o => o.Name == name).GetRequiredComponent<Engine.UI.TextLabel>().Text;
 
     [Fact]
     public void The_answer_is_five_digits_read_out_in_words_and_drawn_from_the_worlds_seeded_random_source()

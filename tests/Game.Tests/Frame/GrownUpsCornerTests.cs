@@ -153,7 +153,7 @@ public sealed class GrownUpsCornerTests
     public void A_new_row_needs_only_its_definition()
     {
         var presses = 0;
-        var row = new CornerRow("Extra", "An extra setting", _ => presses.ToString(System.Globalization.CultureInfo.InvariantCulture), _ => presses++);
+        var row = new CornerRow("Extra", "An extra setting", ["0"], _ => presses.ToString(System.Globalization.CultureInfo.InvariantCulture), _ => presses++);
         var host = GameHost.Create();
         host.World.Scenes.Register(60, "Corner", scene =>
         {

@@ -36,7 +36,7 @@ public static class GrownUpsCornerKit
             var y = top - (i * step);
             var caption = card.AddBodyText(rows[i].Name + "Caption", rows[i].Caption, -200f, y, 30f, 420f, height);
             caption.GetRequiredComponent<TextLabel>().Alignment = TextAlignment.Left;
-            var button = card.AddPillButton(rows[i].Name + "Button", "blue_wide", string.Empty, 215f, y, ButtonWidth, height, 30f);
+            var button = card.AddPillButton(rows[i].Name + "Button", "blue_wide", rows[i].Shows.FirstOrDefault() ?? string.Empty, 215f, y, ButtonWidth, height, 30f);
             buttons.Add(button.GetRequiredComponent<Button>());
             values.Add(button.Transform.Find("Label")!.SceneObject.GetRequiredComponent<TextLabel>());
         }
