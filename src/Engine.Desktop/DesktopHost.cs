@@ -82,6 +82,12 @@ public sealed class DesktopHost
     private DesktopRunStats RunWindow(World world, DesktopOptions options)
     {
         using var window = new WindowController(options);
+        input.Open(options.TouchScreen);
+        using var fingers = input;
+        if (input.ReadsFingers)
+        {
+            world.Log.Info("Touch screens: every finger is read (X Input 2.2).");
+        }
         DisplayLossGuard.Install(() =>
         {
             if (!world.QuitRequested)

@@ -64,13 +64,13 @@ internal static class BannerArt
     private static SceneObject Card(SceneObject parent, string name, float x, float y, HouseAdCreative creative)
     {
         var card = parent.AddImage(name, Art.Of("panel", 300f, 250f), x, y, 300f, 250f);
-        Title(card, creative, 0f, 88f, 22f, 270f);
+        Title(card, creative, 0f, 84f, 22f, 270f);
         card.AddImage("Picture", Art.Of(creative.Art, 200f, 100f), 0f, 10f, 200f, 100f).PassThrough();
         // A flat, square-cornered button in the advert's own colour: nothing like the game's round pills.
         card.AddPanel("OpenTag", AdButtonColor, 0f, -82f, 200f, 44f)
             .PassThrough()
             .WithLabel(OpenText, 20f, Color.White);
-        Tag(card, -118f, 100f, 14f);
+        Tag(card, -118f, 110f, 14f);
         return card;
     }
 

@@ -48,6 +48,15 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void Wrapped_lines_are_evened_out_rather_than_leaving_a_lone_word()
+    {
+        var fitted = Fit("aaaa bbbb cccc dd", 20f, new Vector2(150f, 70f));
+
+        Assert.Equal(1f, fitted.Scale);
+        Assert.Equal(["aaaa bbbb", "cccc dd"], fitted.Lines.Select(l => l.Text));
+    }
+
+    [Fact]
     public void Text_too_wide_for_a_one_line_box_is_drawn_smaller()
     {
         var fitted = Fit("abcdefghijkl", 40f, new Vector2(100f, 50f));
