@@ -22,7 +22,7 @@ public static class GameHost
             SettingsRules = GameSettingsRules.All,
             RandomSeed = seed,
         });
-        GameScenes.Register(host.World.Scenes);
+        GameScenes.Register(host.World);
         return host;
     }
 

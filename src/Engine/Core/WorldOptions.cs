@@ -12,7 +12,7 @@ public sealed record WorldOptions
     /// <summary>What the stored values must be; a value breaking its rule is treated as damage.</summary>
     public SettingsRules? SettingsRules { get; init; }
 
-    /// <summary>Let behaviour exceptions through instead of logging them (tests).</summary>
+    /// <summary>Let behaviour exceptions and content mistakes (an unknown sorting layer) through instead of logging them (tests).</summary>
     public bool ThrowBehaviourExceptions { get; init; }
 
     public Log? Log { get; init; }

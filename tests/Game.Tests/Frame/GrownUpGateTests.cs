@@ -12,7 +12,7 @@ public sealed class GrownUpGateTests(ITestOutputHelper output)
     {
         GameStatics.Reset();
         var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = true, RandomSeed = seed });
-        Game.Scenes.GameScenes.Register(host.World.Scenes);
+        Game.Scenes.GameScenes.Register(host.World);
         host.Start(MainMenuScene.BuildIndex);
         host.StepFrame();
         return host;
