@@ -18,9 +18,6 @@ public sealed class collitionDetectionForTrainStop : Behaviour
     public const string StopTag = "Stop";
     public const string WarningTag = "2";
 
-    /// <summary>The scene the last station leads to.</summary>
-    public const int NextSceneIndex = 11;
-
     /// <summary>The driving controls; this one carries the driver.</summary>
     public SceneObject? Control;
 
@@ -92,6 +89,6 @@ public sealed class collitionDetectionForTrainStop : Behaviour
         yield return Wait.Seconds(1f);
         LevelComplete?.SetActive(true);
         yield return Wait.Seconds(2f);
-        MudSceneHandler.Instance?.NextBtnFuun(NextSceneIndex);
+        MudSceneHandler.Instance?.NextBtnFuun(SceneNumbers.CarWash);
     }
 }

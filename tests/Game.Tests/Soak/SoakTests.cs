@@ -15,7 +15,7 @@ public sealed class SoakTests(ITestOutputHelper output)
     public static TheoryData<int, string, int> Cases()
     {
         var world = new World();
-        GameScenes.Register(world.Scenes);
+        GameScenes.Register(world);
         var cases = new TheoryData<int, string, int>();
         foreach (var scene in world.Scenes.Definitions.Where(d => SoakOptions.Scenes is not { } only || only.Contains(d.BuildIndex)))
         {
