@@ -206,14 +206,14 @@ public sealed class RailwayTests
         var host = Route();
         Train(host).Position = Train(host).Position with { X = RailwayScene.FirstStationX - 0.6f };
         host.KeyDown(Key.Right);
-        Assert.True(host.RunUntil(() => !Shown(host, "Control"), 1f));
+        Assert.True(host.RunUntil(() => !host.Shown("Control"), 1f));
         host.KeyUp(Key.Right);
         var bell = host.Object("Bell");
         host.Tap(host.ScreenPositionOf(bell));
-        Assert.True(Shown(host, "Control"));
+        Assert.True(host.Shown("Control"));
 
         host.PointerDown(host.ScreenPositionOf(host.Object("Race")));
-        Assert.True(host.RunUntil(() => !Shown(host, "Control"), 20f));
+        Assert.True(host.RunUntil(() => !host.Shown("Control"), 20f));
         host.PointerUp();
         var stopped = Train(host).Position.X;
         Assert.Equal(RailwayScene.LastStationX, stopped, 1);
@@ -222,12 +222,12 @@ public sealed class RailwayTests
         {
             host.Tap(host.ScreenPositionOf(bell));
             host.StepFrames(framesApart);
-            Assert.False(Shown(host, "Control"));
-            Assert.False(Shown(host, "Control2"));
+            Assert.False(host.Shown("Control"));
+            Assert.False(host.Shown("Control2"));
         }
 
         Assert.Equal(stopped, Train(host).Position.X, 1);
-        Assert.True(host.RunUntil(() => Shown(host, "LevelCompletePanel"), 3f));
+        Assert.True(host.RunUntil(() => host.Shown("LevelCompletePanel"), 3f));
     }
 
     [Fact]
