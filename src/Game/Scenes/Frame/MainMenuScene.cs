@@ -101,12 +101,12 @@ public static class MainMenuScene
         }
 
         AddCrossing(scene, "TruckCrossing", truck, -3.05f, speed: 10, delay: 1, isTruck: true);
-        var dog = scene.AddSprite("MenuDog", "dog", -11f, -3.75f, 1.3f, 0.97f, SortingLayer.Foreground)
+        var dog = scene.AddSprite(new SpritePlan("MenuDog", "dog") { At = new(-11f, -3.75f), Size = new(1.3f, 0.97f), Layer = SortingLayer.Foreground })
             .With<Animator>(a => a.State("Walk", AnimationKind.Walk));
         AddCrossing(scene, "DogCrossing", dog, -3.75f, speed: 16, delay: 4, isTruck: false);
 
-        Bobbing(scene.AddSprite("Duck", "duck", -6.4f, -2.05f, 1f, 0.91f), 0.1f, 1.1f);
-        Bobbing(scene.AddSprite("Sheep", "sheep", 6.3f, -1.95f, 1.4f, 1.1f), 0.06f, 0.8f);
+        Bobbing(scene.AddSprite(new SpritePlan("Duck", "duck") { At = new(-6.4f, -2.05f), Size = new(1f, 0.91f) }), 0.1f, 1.1f);
+        Bobbing(scene.AddSprite(new SpritePlan("Sheep", "sheep") { At = new(6.3f, -1.95f), Size = new(1.4f, 1.1f) }), 0.06f, 0.8f);
     }
 
     private static void Bobbing(SceneObject o, float amplitude, float frequency) =>
