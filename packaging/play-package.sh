@@ -55,18 +55,9 @@ echo "F11 on the screen $screen: a window goes to $plain, a kiosk stays at $kios
 
 # Every scene by build index, until the program says there is none.
 scene=0
-crashes=0
 while true; do
   status=0
   result=$("$program" --scene "$scene" --monkey "$scene" --seconds 4 --data-dir "$data/$scene" 2>&1) || status=$?
-  if [ "$status" -gt 128 ]; then
-    # A rare native crash was seen once on a loaded machine and not again in many runs: say so
-    # loudly, play the scene once more, and fail if it crashes again.
-    echo "Scene $scene: the program died by signal $((status - 128)); playing it once more." >&2
-    crashes=$((crashes + 1))
-    status=0
-    result=$("$program" --scene "$scene" --monkey "$scene" --seconds 4 --data-dir "$data/$scene-again" 2>&1) || status=$?
-  fi
   if [ "$status" -eq 2 ] && grep -q "There is no scene '$scene'" <<< "$result"; then
     break
   fi
@@ -80,4 +71,4 @@ while true; do
   scene=$((scene + 1))
 done
 [ "$scene" -gt 10 ] || { echo "Only $scene scenes played." >&2; exit 1; }
-echo "Played $scene scenes from the package ($crashes replayed after a crash)."
+echo "Played $scene scenes from the package."

@@ -23,8 +23,16 @@ internal static unsafe class X11Probe
     private const int MaxConfigsTried = 8;
 
     private static int xErrors;
+    private static nint heldDisplay;
+    private static delegate* unmanaged[Cdecl]<nint, int> heldClose;
 
-    /// <summary>Null when a window with a GL 3.3 context can open on $DISPLAY, else why not (and which library is missing).</summary>
+    /// <summary>
+    /// Null when a window with a GL 3.3 context can open on $DISPLAY, else why not (and which library
+    /// is missing). After a success the probe's connection stays open until <see cref="Release"/>,
+    /// called once the window is open: closed at once, its address can be handed to the window
+    /// library's own connection while the GL driver still holds state for the old one, and the
+    /// library then loads no GL functions (seen as a crash in one start of ten under load).
+    /// </summary>
     public static WindowFailure? Check(out string? detail)
     {
         detail = null;
@@ -42,19 +50,36 @@ internal static unsafe class X11Probe
             return WindowFailure.NoDisplay;
         }
 
-        try
+        WindowFailure? failure = null;
+        if (!NativeLibrary.TryLoad("libGLX.so.0", out var glx) && !NativeLibrary.TryLoad("libGL.so.1", out glx))
         {
-            if (!NativeLibrary.TryLoad("libGLX.so.0", out var glx) && !NativeLibrary.TryLoad("libGL.so.1", out glx))
-            {
-                detail = "libGL.so.1";
-                return WindowFailure.LibraryMissing;
-            }
-
-            return CanMakeContext(x11, glx, display) ? null : WindowFailure.NoGlContext;
+            detail = "libGL.so.1";
+            failure = WindowFailure.LibraryMissing;
         }
-        finally
+        else if (!CanMakeContext(x11, glx, display))
+        {
+            failure = WindowFailure.NoGlContext;
+        }
+
+        if (failure is not null)
         {
             closeDisplay(display);
+            return failure;
+        }
+
+        Release();
+        heldDisplay = display;
+        heldClose = closeDisplay;
+        return null;
+    }
+
+    /// <summary>Closes the probe's connection, once the window library has its own.</summary>
+    public static void Release()
+    {
+        if (heldDisplay != 0)
+        {
+            heldClose(heldDisplay);
+            heldDisplay = 0;
         }
     }
 
