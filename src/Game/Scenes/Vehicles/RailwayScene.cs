@@ -46,8 +46,11 @@ public static class RailwayScene
     /// <summary>How far the crane hooks lower a new rail.</summary>
     public const float HookDrop = 2.3f;
 
-    /// <summary>The left "this way" arrow sits between the backward pedal and the clock, the right one under the gear.</summary>
-    private static readonly Vector2 LeftMarker = new(-4.86f, 3.47f);
+    /// <summary>
+    /// The "this way" arrows point right: the left one between the clock and the sun, away from the
+    /// backward pedal, the right one under the gear.
+    /// </summary>
+    private static readonly Vector2 LeftMarker = new(-1.6f, 3.47f);
 
     private static readonly Vector2 RightMarker = new(7.64f, 1.78f);
 
