@@ -20,6 +20,9 @@ public static class DesktopLauncher
         {
             Title = GameInfo.Title,
             Fullscreen = options.Kiosk,
+            KeepFullscreen = options.Kiosk,
+            TouchScreen = options.Touch,
+            IconFiles = GameInfo.IconSizes.Select(size => $"icon/{GameInfo.IconName}-{size}.png").ToArray(),
             BarColor = Palette.Ink,
             ScreenshotFile = options.Screenshot,
             ScreenshotAt = options.ScreenshotAt,

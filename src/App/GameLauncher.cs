@@ -1,8 +1,10 @@
 using System.Globalization;
 using Engine.Core;
+using Engine.Device;
 using Engine.Hosting;
 using Engine.Storage;
 using Game;
+using Game.Localization;
 using Game.Scenes;
 using Game.Services;
 using Game.Sounds;
@@ -37,18 +39,35 @@ public static class GameLauncher
             return 2;
         }
 
-        var dataFolder = DataFolder.Resolve(options.DataDirectory, GameInfo.DataFolderName);
+        // A replayable run reads nothing that differs between machines: the user's data folder
+        // (what earlier runs left there), the wall clock, the network interfaces.
+        var dataFolder = options.IsReplayable && options.DataDirectory is null ? null : DataFolder.Resolve(options.DataDirectory, GameInfo.DataFolderName);
         var world = new World(new WorldOptions
         {
-            SettingsFile = Path.Combine(dataFolder, SettingsStore.DefaultFileName),
+            SettingsFile = dataFolder is null ? null : Path.Combine(dataFolder, SettingsStore.DefaultFileName),
             LinkOpener = options.Headless ? new LoggingLinkOpener(output) : null,
+            RandomSeed = options.WorldSeed,
+            StartTime = options.IsReplayable ? HeadlessHost.DefaultStartTime : null,
         });
         world.Log.Written += entry => (entry.Level == Engine.Device.LogLevel.Info ? output : errors).WriteLine($"[{entry.Level}] {entry.Message}");
+        if (options.IsReplayable || options.Offline)
+        {
+            world.Device.ReachabilityOverride = options.Offline ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork;
+        }
+
+        if (options.IsReplayable)
+        {
+            world.Log.Info(dataFolder is null
+                ? $"Replayable run, seed {world.Seed}; no --data-dir, so nothing is stored."
+                : $"Replayable run, seed {world.Seed}.");
+        }
+
         if (options.Trace)
         {
             _ = new TraceWriter(world, output);
         }
 
+        GameLanguage.Install(world, options.Language);
         GameServices.Install(world, dataFolder);
         world.Device.QuitDisabled = options.Kiosk;
         GameScenes.Register(world.Scenes);

@@ -64,6 +64,10 @@ public sealed class DesktopHost
         {
             world.Log.Warning("No assets folder found: art shows as placeholders.");
         }
+        else
+        {
+            WindowIcon.Set(options.IconFiles.Select(f => Path.Combine(assets, f)));
+        }
 
         var cacheFolder = options.ArtCacheFolder switch
         {

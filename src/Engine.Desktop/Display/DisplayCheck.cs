@@ -34,6 +34,6 @@ public static class DisplayCheck
             $"Cannot open the game's window: the display '{display}' cannot be reached. {WhatToDo}",
         WindowFailure.NoGlContext =>
             $"Cannot open the game's window: the display '{display}' gives no {GlVersion} context (graphics driver missing or too old). Update the graphics driver, or use --headless.",
-        _ => $"Cannot open the game's window: the library {library} is missing; reinstall the game or the system's graphics libraries. Or use --headless.",
+        _ => $"Cannot open the game's window: the library {library} is missing; reinstall the game (on 64-bit Arm Linux, install raylib 5.5) or the system's graphics libraries. Or use --headless.",
     };
 }

@@ -5,20 +5,23 @@ namespace Engine.Desktop.Display;
 
 /// <summary>
 /// The game window: opened resizable with anti-aliasing, F11 between windowed and borderless
-/// fullscreen, and focus changes turned into the app's pause and resume.
+/// fullscreen (not in a kiosk, which stays fullscreen), and focus changes turned into the app's
+/// pause and resume.
 /// </summary>
 internal sealed class WindowController : IDisposable
 {
+    private readonly bool keepFullscreen;
     private bool focused;
 
     /// <summary>Opens the window, or throws <see cref="WindowUnavailableException"/> saying why it cannot.</summary>
     public WindowController(DesktopOptions options)
     {
         Open(options);
+        keepFullscreen = options.KeepFullscreen;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(Math.Max(1, options.TargetFps));
-        if (options.Fullscreen)
+        if (options.Fullscreen || options.KeepFullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
@@ -29,16 +32,13 @@ internal sealed class WindowController : IDisposable
 
     public Letterbox Frame { get; private set; }
 
-    /// <summary>The window library's file name on this platform, for the message when it is missing.</summary>
-    private static string LibraryFile =>
-        OperatingSystem.IsWindows() ? "raylib.dll" : OperatingSystem.IsMacOS() ? "libraylib.dylib" : "libraylib.so";
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Once a frame before input: F11, the window's size. Returns true when the frame's size changed.</summary>
     public bool Update()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) && !keepFullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
@@ -83,6 +83,7 @@ internal sealed class WindowController : IDisposable
             throw new WindowUnavailableException(DisplayCheck.Explain(failure, display, library));
         }
 
+        WindowLibrary.Install();
         try
         {
             Raylib.SetTraceLogLevel(options.NativeLog ? TraceLogLevel.Info : TraceLogLevel.None);
@@ -91,7 +92,7 @@ internal sealed class WindowController : IDisposable
         }
         catch (DllNotFoundException e)
         {
-            throw new WindowUnavailableException(DisplayCheck.Explain(WindowFailure.LibraryMissing, display, LibraryFile), e);
+            throw new WindowUnavailableException(DisplayCheck.Explain(WindowFailure.LibraryMissing, display, WindowLibrary.FileName), e);
         }
 
         if (!Raylib.IsWindowReady())

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Device;
 using Engine.UI;
 using Raylib_cs;
@@ -8,11 +9,12 @@ namespace Engine.Desktop.Drawing;
 /// <summary>
 /// Draws labels with the game's font, loaded once at a large size with mipmaps so it stays smooth
 /// from small print to big titles. Without the font file the built-in font stands in, with a warning.
+/// A label's layout is kept until its text, size or box changes, so steady frames lay nothing out.
 /// </summary>
 internal sealed class TextDrawer : IDisposable
 {
     /// <summary>Glyph height in the atlas; drawn text is scaled down from it, rarely up.</summary>
-    public const int BaseSize = 96;
+    public const int BaseSize = FontMetrics.BaseSize;
 
     private static readonly Vector2[] OutlineDirections =
     [
@@ -22,12 +24,14 @@ internal sealed class TextDrawer : IDisposable
 
     private readonly Font font;
     private readonly bool ownsFont;
+    private readonly FontMetrics? metrics;
+    private readonly ConditionalWeakTable<TextLabel, LaidOut> layouts = [];
 
     public TextDrawer(string? fontPath, Log log)
     {
         if (fontPath is not null && File.Exists(fontPath))
         {
-            var codepoints = Codepoints();
+            var codepoints = FontMetrics.AtlasCodepoints.ToArray();
             font = Raylib.LoadFontEx(fontPath, BaseSize, codepoints, codepoints.Length);
             ownsFont = Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
         }
@@ -39,6 +43,7 @@ internal sealed class TextDrawer : IDisposable
             return;
         }
 
+        metrics = FontMetrics.Of(font);
         var atlas = font.Texture;
         Raylib.GenTextureMipmaps(ref atlas);
         Raylib.SetTextureFilter(atlas, TextureFilter.Trilinear);
@@ -48,7 +53,8 @@ internal sealed class TextDrawer : IDisposable
     /// <summary>A label inside its drawn corners, turned and scaled with them.</summary>
     public void Draw(TextLabel label, ScreenQuad corners, Vector2 rectSize, Painter painter)
     {
-        if (string.IsNullOrEmpty(label.Text) || rectSize.X <= 0f || rectSize.Y <= 0f)
+        var text = label.DisplayText;
+        if (string.IsNullOrEmpty(text) || rectSize.X <= 0f || rectSize.Y <= 0f)
         {
             return;
         }
@@ -56,7 +62,8 @@ internal sealed class TextDrawer : IDisposable
         var across = corners.BottomRight - corners.BottomLeft;
         var up = corners.TopLeft - corners.BottomLeft;
         var unitsToLogical = up.Length() / rectSize.Y;
-        var windowSize = label.FontSize * unitsToLogical * painter.Frame.Scale;
+        var fitted = LayoutOf(label, text, rectSize);
+        var windowSize = label.FontSize * fitted.Scale * unitsToLogical * painter.Frame.Scale;
         if (windowSize < 0.5f)
         {
             return;
@@ -66,8 +73,7 @@ internal sealed class TextDrawer : IDisposable
         var color = ColorConversion.ToRaylib(label.DrawColor);
         var outline = label.OutlineWidth > 0f ? ColorConversion.ToRaylib(label.OutlineColor, label.DrawColor.A) : (Raylib_cs.Color?)null;
         var outlineWindow = label.OutlineWidth * unitsToLogical * painter.Frame.Scale;
-        var lines = TextLayout.Arrange(label.Text, label.FontSize, label.Alignment, rectSize, Measure(label.FontSize));
-        foreach (var line in lines)
+        foreach (var line in fitted.Lines)
         {
             var u = line.Offset.X / rectSize.X;
             var v = 1f - (line.Offset.Y / rectSize.Y);
@@ -94,24 +100,24 @@ internal sealed class TextDrawer : IDisposable
 
     private static float Spacing(float size) => size / 48f;
 
-    private Func<string, float> Measure(float fontSize) =>
-        text => Raylib.MeasureTextEx(font, text, fontSize, Spacing(fontSize)).X;
-
-    /// <summary>Latin letters with the accents and the punctuation game text uses.</summary>
-    private static int[] Codepoints()
+    private TextLayout.Fitted LayoutOf(TextLabel label, string text, Vector2 rectSize)
     {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++)
+        var key = new LayoutKey(text, label.FontSize, label.MinimumScale, label.Alignment, rectSize);
+        if (layouts.TryGetValue(label, out var kept) && kept.Key == key)
         {
-            list.Add(c);
+            return kept.Layout;
         }
 
-        for (var c = 160; c < 384; c++)
-        {
-            list.Add(c);
-        }
-
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC]);
-        return [.. list];
+        var fontSize = label.FontSize;
+        Func<string, float> measure = metrics is { } m
+            ? s => m.Measure(s, fontSize)
+            : s => Raylib.MeasureTextEx(font, s, fontSize, Spacing(fontSize)).X;
+        var fitted = TextLayout.Fit(text, fontSize, label.MinimumScale, label.Alignment, rectSize, measure);
+        layouts.AddOrUpdate(label, new LaidOut(key, fitted));
+        return fitted;
     }
+
+    private readonly record struct LayoutKey(string Text, float FontSize, float MinimumScale, TextAlignment Alignment, Vector2 RectSize);
+
+    private sealed record LaidOut(LayoutKey Key, TextLayout.Fitted Layout);
 }

@@ -21,11 +21,13 @@ public sealed class World
 {
     private readonly List<SceneObject> keptRoots = [];
     private readonly List<(double At, SceneObject? Object, Component? Component)> pendingDestroys = [];
+    private readonly RandomStreams streams;
 
     public World(WorldOptions? options = null)
     {
         Options = options ?? new WorldOptions();
-        Random = Options.RandomSeed is { } seed ? new Random(seed) : new Random();
+        streams = new RandomStreams(Options.RandomSeed ?? System.Random.Shared.Next());
+        Random = new Random(streams.Seed);
         Log = Options.Log ?? new Log();
         Clock = new Clock();
         Lifecycle = new Lifecycle(this);
@@ -39,9 +41,12 @@ public sealed class World
         UI = new UISystem(this);
         Audio = new AudioSystem(this);
         Settings = new SettingsStore(Options.SettingsFile, Log);
-        Device = new DeviceServices(Log, Options.LinkOpener, Quit);
+        Device = new DeviceServices(Log, Options.LinkOpener, Quit, Options.RandomSeed is null ? null : RandomFor("device.ids"));
         Current = this;
     }
+
+    /// <summary>Raised after each frame, scene load included: for watchers (the trace), which must change nothing.</summary>
+    public event Action? Stepped;
 
     /// <summary>The world most recently created: the game's static entry points use it.</summary>
     public static World? Current { get; private set; }
@@ -74,8 +79,14 @@ public sealed class World
 
     public DeviceServices Device { get; }
 
-    /// <summary>The one source of the game's random choices, seeded from the options so a seeded run replays.</summary>
+    /// <summary>The source of the game's one-off random choices, seeded from the options so a seeded run replays.</summary>
     public Random Random { get; }
+
+    /// <summary>The run's seed: the options' one, or drawn at start for ordinary play.</summary>
+    public int Seed => streams.Seed;
+
+    /// <summary>The wall-clock time now: the machine's, or in a replayable run the fixed start plus the game's real time.</summary>
+    public DateTimeOffset UtcNow => Options.StartTime is { } start ? start.AddSeconds(Clock.RealTimeAsDouble) : DateTimeOffset.UtcNow;
 
     /// <summary>The camera the game looks through; null while the scene has none.</summary>
     public Camera? MainCamera => Camera.FindMain(this);
@@ -90,6 +101,12 @@ public sealed class World
     internal Lifecycle Lifecycle { get; }
 
     internal Registries Registries { get; }
+
+    /// <summary>
+    /// The random source of one part of the game that draws often (a layout, a spray, a blink), seeded
+    /// from the run's seed and the purpose's name, so its draws never shift another part's.
+    /// </summary>
+    public Random RandomFor(string purpose) => streams.For(purpose);
 
     /// <summary>Every live component of a type, kept up to date as components come and go.</summary>
     public ComponentSet<T> All<T>() where T : class => Registries.Get<T>();
@@ -112,6 +129,7 @@ public sealed class World
         ProcessDestroys();
         Lifecycle.Compact();
         Scenes.ApplyPendingLoad();
+        Stepped?.Invoke();
     }
 
     /// <summary>Creates an object at the root of a scene, or of the active scene when none is given.</summary>

@@ -18,4 +18,10 @@ public sealed record WorldOptions
 
     /// <summary>Seeds every random choice the game makes; null draws an unseeded sequence (ordinary play).</summary>
     public int? RandomSeed { get; init; }
+
+    /// <summary>
+    /// The wall-clock time the run starts at; null reads the machine's clock. A replayable run fixes
+    /// it, and the date the game reads then moves with game time only.
+    /// </summary>
+    public DateTimeOffset? StartTime { get; init; }
 }

@@ -4,14 +4,13 @@ namespace Engine.Storage;
 public static class DataFolder
 {
     /// <summary>
-    /// Returns <paramref name="overrideDir"/> when given, else $XDG_DATA_HOME/<paramref name="gameFolderName"/>
-    /// or ~/.local/share/<paramref name="gameFolderName"/> (the local application data folder on Windows),
-    /// creating it.
+    /// Returns <paramref name="overrideDir"/> when given, else <paramref name="gameFolderName"/> under the
+    /// platform's data folder (<see cref="UserFolders.DataRoot"/>), creating it.
     /// </summary>
     public static string Resolve(string? overrideDir, string gameFolderName) =>
-        Resolve(overrideDir, gameFolderName, Environment.GetEnvironmentVariable, OperatingSystem.IsWindows());
+        Resolve(overrideDir, gameFolderName, Environment.GetEnvironmentVariable, UserFolders.Current);
 
-    internal static string Resolve(string? overrideDir, string gameFolderName, Func<string, string?> environment, bool windows)
+    internal static string Resolve(string? overrideDir, string gameFolderName, Func<string, string?> environment, DesktopPlatform platform)
     {
         if (string.IsNullOrWhiteSpace(gameFolderName)
             || gameFolderName is "." or ".."
@@ -21,32 +20,9 @@ public static class DataFolder
         }
 
         var folder = string.IsNullOrWhiteSpace(overrideDir)
-            ? Path.Combine(UserDataFolder(environment, windows), gameFolderName)
+            ? Path.Combine(UserFolders.DataRoot(environment, platform), gameFolderName)
             : Path.GetFullPath(overrideDir);
         Directory.CreateDirectory(folder);
         return folder;
-    }
-
-    private static string UserDataFolder(Func<string, string?> environment, bool windows)
-    {
-        if (windows)
-        {
-            return Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        }
-
-        // A relative XDG_DATA_HOME is invalid and is to be ignored.
-        var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
-        {
-            return xdg;
-        }
-
-        var home = environment("HOME");
-        if (string.IsNullOrEmpty(home))
-        {
-            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        }
-
-        return Path.Combine(home, ".local", "share");
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Time;
 using Engine.UI;
+using Game.Localization;
 
 namespace Game.Ads;
 
@@ -14,7 +15,7 @@ namespace Game.Ads;
 public sealed class tIMERcOUNT : Behaviour
 {
     public const string AdLocationSuffix = "After_70_Sec_Ad";
-    public const string CountdownPrefix = "Showing AD: ";
+    public const string CountdownPattern = "Showing AD: {0}";
 
     public static tIMERcOUNT? instance;
 
@@ -65,15 +66,15 @@ public sealed class tIMERcOUNT : Behaviour
         for (var n = countdownValue; n >= 0; n--)
         {
             var number = n.ToString(CultureInfo.InvariantCulture);
-            if (countdownText is not null)
-            {
-                countdownText.Text = CountdownPrefix + number;
-            }
+            countdownText?.ShowTranslated(Countdown(World, n));
 
             World.Log.Info("Countdown: " + number);
             yield return Wait.Seconds(1f);
         }
     }
+
+    /// <summary>What the panel reads with n seconds to go.</summary>
+    public static string Countdown(World world, int n) => Catalogue.Of(world).Format(CountdownPattern, n);
 
     private void ShowAd()
     {

@@ -1,17 +1,16 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Localization;
 
 namespace Game.Frame;
 
 /// <summary>
 /// Stands between a child and anything that leaves the game (a web page, the store): a sum written
-/// in words whose two-digit answer is typed on a keypad. Only the right answer runs what was asked;
+/// in words, in the game's language, whose two-digit answer is typed on a keypad. Only the right answer runs what was asked;
 /// a wrong one brings a new sum, so random tapping passes about once in a hundred tries.
 /// </summary>
 public sealed class GrownUpGate : Behaviour
 {
-    private static readonly string[] Words = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
-
     public SceneObject? Popup;
     public TextLabel? Question;
     public TextLabel? Entry;
@@ -92,14 +91,15 @@ public sealed class GrownUpGate : Behaviour
     /// <summary>Two numbers from two to nine that add up to ten or more, so the answer has two digits.</summary>
     private void NewSum()
     {
-        var a = Random.Shared.Next(2, 10);
-        var b = Random.Shared.Next(Math.Max(2, 10 - a), 10);
+        var a = World.Random.Next(2, 10);
+        var b = World.Random.Next(Math.Max(2, 10 - a), 10);
         Answer = a + b;
         typed = string.Empty;
         ShowEntry();
         if (Question is not null)
         {
-            Question.Text = $"What is {Words[a]} plus {Words[b]}?";
+            var texts = Catalogue.Of(World);
+            Question.ShowTranslated(texts.Format("What is {0} plus {1}?", texts.NumberInWords(a), texts.NumberInWords(b)));
         }
     }
 

@@ -71,7 +71,7 @@ public sealed class SoundManager : Behaviour
     {
         if (arrayOfCheerUps.Count > 0)
         {
-            PlayEffect(arrayOfCheerUps[Random.Shared.Next(arrayOfCheerUps.Count)]);
+            PlayEffect(arrayOfCheerUps[World.RandomFor("sound.cheer-ups").Next(arrayOfCheerUps.Count)]);
         }
 
         PlayEffect(hitPSEffect);

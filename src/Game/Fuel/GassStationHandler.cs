@@ -48,6 +48,23 @@ public sealed class GassStationHandler : Behaviour
     /// <summary>The build index Next loads.</summary>
     public int NextSceneValue = FirstNextScene;
 
+    /// <summary>The nozzle has dropped out of the pump (latch on, pump tapped): only then can it be taken.</summary>
+    public bool NozzleOut;
+
+    private bool parked;
+
+    /// <summary>
+    /// The step the child is on, in the station's order: the latch while the pump is off, the pump
+    /// while it is on, then the nozzle to the tank. The latch is never the step once the nozzle is out.
+    /// </summary>
+    public GasStationStep Step => !parked ? GasStationStep.Arriving
+        : GameManager.Instance.IScheckForPump ? (NextBtn is { ActiveSelf: true } ? GasStationStep.Done : GasStationStep.Filling)
+        : NozzleOut ? GasStationStep.Nozzle
+        : Latch is { IsOn: true } ? GasStationStep.Pump
+        : GasStationStep.Latch;
+
+    private HolderTrigger? Latch => PetrolPumpHandler.Select(o => o?.GetComponent<HolderTrigger>()).FirstOrDefault(h => h is not null);
+
     public override void Start()
     {
         var selection = GameManager.Instance.SelectionHandler;
@@ -73,6 +90,7 @@ public sealed class GassStationHandler : Behaviour
 
     private void Parked()
     {
+        parked = true;
         SoundManager.instance?.StopLoop();
         var animator = TruksAnimators.ElementAtOrDefault(Vehical_Selection);
         if (animator is not null)

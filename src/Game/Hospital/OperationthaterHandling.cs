@@ -51,7 +51,7 @@ public sealed class OperationthaterHandling : Behaviour
         SlideIn(Leve3Cutton, new Vector3(-7.5f, -1.98f, 5.295464f));
     }
 
-    /// <summary>The finishing button: a pulse, and the main menu a second later.</summary>
+    /// <summary>The finishing button: a pulse, the emergency it opens saved, and the main menu a second later.</summary>
     public void HomeBtn()
     {
         if (NextBtn is { } button)
@@ -66,7 +66,8 @@ public sealed class OperationthaterHandling : Behaviour
             1 => 3,
             _ => 0,
         };
-        if (unlocked > 0)
+        // Replaying an earlier emergency must not lock a later one again: keep the highest reached.
+        if (unlocked > World.Settings.GetInt(SettingsKeys.LevelSelection))
         {
             World.Settings.SetInt(SettingsKeys.LevelSelection, unlocked);
         }

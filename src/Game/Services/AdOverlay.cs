@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using Game.Localization;
 
 namespace Game.Services;
 
@@ -99,7 +100,7 @@ public sealed class AdOverlay
         var end = world.Clock.RealTimeAsDouble + seconds;
         while (view.IsOpen && world.Clock.RealTimeAsDouble < end - 1e-6)
         {
-            view.Footer.Text = FullScreenAdArt.Countdown((int)Math.Ceiling(end - world.Clock.RealTimeAsDouble - 1e-6));
+            view.Footer.ShowTranslated(FullScreenAdArt.Countdown(Catalogue.Of(world), (int)Math.Ceiling(end - world.Clock.RealTimeAsDouble - 1e-6)));
             yield return null;
         }
 

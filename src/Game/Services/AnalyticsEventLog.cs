@@ -6,9 +6,10 @@ namespace Game.Services;
 
 /// <summary>
 /// Appends each analytics event as one JSON line to "analytics.jsonl" in the data folder. A failed
-/// write is logged once and the game goes on; the events stay in memory for the run.
+/// write is logged once and the game goes on; the events stay in memory for the run. Each line is
+/// stamped with the world's wall clock, which a replayable run fixes.
 /// </summary>
-internal sealed class AnalyticsEventLog(string? path, Log log)
+internal sealed class AnalyticsEventLog(string? path, Log log, Func<DateTimeOffset> clock)
 {
     private static readonly Encoding Utf8WithoutMark = new UTF8Encoding(false);
     private bool failed;
@@ -24,7 +25,7 @@ internal sealed class AnalyticsEventLog(string? path, Log log)
 
         try
         {
-            File.AppendAllText(Path, Line(e, runSeconds, DateTime.UtcNow) + "\n", Utf8WithoutMark);
+            File.AppendAllText(Path, Line(e, runSeconds, clock().UtcDateTime) + "\n", Utf8WithoutMark);
             failed = false;
         }
         catch (Exception x) when (x is IOException or UnauthorizedAccessException)

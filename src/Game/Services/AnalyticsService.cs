@@ -28,7 +28,7 @@ public sealed class AnalyticsService
         this.runner = runner;
         this.settings = settings;
         this.dataFolder = dataFolder;
-        eventLog = new AnalyticsEventLog(dataFolder is null ? null : Path.Combine(dataFolder, EventsFileName), world.Log);
+        eventLog = new AnalyticsEventLog(dataFolder is null ? null : Path.Combine(dataFolder, EventsFileName), world.Log, () => world.UtcNow);
     }
 
     public bool IsInitialized { get; private set; }

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Localization;
 using Game.Scenes.Kit;
 
 namespace Game.Services;
@@ -74,10 +75,16 @@ internal static class BannerArt
         title.Bold = true;
     }
 
-    /// <summary>The small "Ad" mark every advert carries, so a grown-up can tell it from the game.</summary>
+    /// <summary>
+    /// The small "Ad" mark every advert carries, so a grown-up can tell it from the game. It grows to
+    /// the right to hold the word in the game's language.
+    /// </summary>
     private static void Tag(SceneObject parent, float x, float y, float fontSize)
     {
-        parent.AddPanel("AdTag", Palette.Sunny, x, y, fontSize * 2.4f, fontSize * 1.4f)
+        var word = Catalogue.Of(parent.World).Translate("Ad");
+        var least = fontSize * 2.4f;
+        var width = MathF.Max(least, fontSize * (1f + (0.62f * word.Length)));
+        parent.AddPanel("AdTag", Palette.Sunny, x + ((width - least) / 2f), y, width, fontSize * 1.4f)
             .PassThrough()
             .WithLabel("Ad", fontSize, Palette.Ink);
     }

@@ -1,4 +1,5 @@
 using Engine.Desktop.Art;
+using Engine.Storage;
 
 namespace Engine.Tests.Desktop;
 
@@ -31,5 +32,15 @@ public sealed class AssetLocatorTests
         string? Env(string name) => name == "XDG_CACHE_HOME" ? xdg : name == "HOME" ? home : null;
 
         Assert.Equal(expected, AssetLocator.DefaultCacheFolder("Little Rescue Town!", Env));
+    }
+
+    [Theory]
+    [InlineData(DesktopPlatform.Windows, "/local/LittleRescueTown/art")]
+    [InlineData(DesktopPlatform.MacOS, "/home/kid/Library/Caches/LittleRescueTown/art")]
+    public void Windows_and_macOS_keep_the_art_cache_in_their_cache_folders(DesktopPlatform platform, string expected)
+    {
+        string? Env(string name) => name == "LOCALAPPDATA" ? "/local" : name == "HOME" ? "/home/kid" : null;
+
+        Assert.Equal(Path.GetFullPath(expected), Path.GetFullPath(AssetLocator.DefaultCacheFolder("Little Rescue Town", Env, platform)));
     }
 }

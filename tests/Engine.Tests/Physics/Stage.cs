@@ -10,9 +10,9 @@ namespace Engine.Tests.Physics;
 /// <summary>Builds one-scene test worlds that fail loudly on a behaviour exception.</summary>
 internal static class Stage
 {
-    public static HeadlessHost Host(Action<Scene> build)
+    public static HeadlessHost Host(Action<Scene> build, int? seed = null)
     {
-        var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = true });
+        var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = true, RandomSeed = seed });
         host.World.Scenes.Register(0, "Test", build);
         return host.Start(0);
     }

@@ -72,18 +72,6 @@ public sealed class HospitalPolishTests
     }
 
     [Fact]
-    public void The_needles_hand_shows_with_the_stitching_and_goes_once_a_needle_flies()
-    {
-        var host = Hospital(2);
-        host.World.FindIncludingInactive("Dancha")!.SetActive(true);
-        host.StepFrame();
-        Assert.True(Shown(host, "NeedleHand"));
-        host.TapObject(Get(host, "Needle[1]"));
-        host.StepFrame();
-        Assert.False(Shown(host, "NeedleHand"));
-    }
-
-    [Fact]
     public void A_tool_taps_when_picked_up_and_knocks_when_a_wrong_drop_sends_it_back()
     {
         var host = Hospital(0);

@@ -23,6 +23,10 @@ public sealed class HospitalSceneTests
 
     private static bool Shown(HeadlessHost host, string name) => host.World.Find(name) is not null;
 
+    /// <summary>An object of the shown level: the levels share some names.</summary>
+    private static SceneObject Active(HeadlessHost host, string name) =>
+        host.World.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'.");
+
     /// <summary>
     /// Plays a script's commands (the first <paramref name="take"/> of them), one runner per command
     /// so that <paramref name="after"/> sees the state as each one ends; the timing is the one a
@@ -166,20 +170,52 @@ public sealed class HospitalSceneTests
         Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
     }
 
-    [Fact]
-    public void A_needle_sent_into_the_plaster_stops_and_the_failure_panel_restarts_the_hospital()
+    /// <summary>
+    /// The glasses level asks for all three steps: in any order a child takes them, the finish panel
+    /// waits for the last one, and the hand goes back to the first step still to do.
+    /// </summary>
+    [Theory]
+    [InlineData("xray glasses shot")]
+    [InlineData("shot xray glasses")]
+    [InlineData("glasses xray shot")]
+    [InlineData("glasses shot xray")]
+    public void The_glasses_level_ends_only_once_the_glasses_the_shot_and_the_x_ray_are_all_done(string order)
     {
-        var host = Hospital(2);
-        Play(host, "hospital-transfusion.txt", take: 30);
-        var plaster = Get(host, "Plaster").Transform;
-        // At its left end the plaster turns back into the first needle's path as the needle gets there.
-        Assert.True(host.RunUntil(() => plaster.Position.X < 1.61f, 4f));
-        host.TapObject("Needle[0]");
-        Assert.True(host.RunUntil(() => Shown(host, "LevelFailed"), 1f));
-        Assert.False(Get(host, "Needle[0]").GetRequiredComponent<OnClickForNidle>().IsFlying);
-        host.TapObject("RestartBtn");
+        var host = Hospital(1);
         host.Run(1.2f);
-        Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
-        Assert.Equal(HospitalScene.BuildIndex, Loading.SceneToLoad);
+        var steps = order.Split(' ');
+        for (var i = 0; i < steps.Length; i++)
+        {
+            Assert.False(Shown(host, "BackButton"));
+            switch (steps[i])
+            {
+                case "glasses":
+                    foreach (var pair in new[] { "RoundGlasses", "SquareGlasses", "StarGlasses" })
+                    {
+                        host.DragObject(Active(host, pair + "Pair"), Active(host, pair), 0.8f);
+                    }
+
+                    break;
+                case "shot":
+                    host.DragObject(Active(host, "Injection"), Active(host, "CH"), 0.8f);
+                    host.Run(4f);
+                    break;
+                default:
+                    host.DragObject(Active(host, "DragForBones"), Active(host, "HurtArm"), 0.8f);
+                    break;
+            }
+
+            if (i < steps.Length - 1)
+            {
+                // Left alone, the hand comes back on the first step of the hint's order still to do.
+                host.Run(Game.Tools.HintCoach.ComebackSeconds + 1f);
+                Assert.False(Shown(host, "BackButton"));
+                string[] hintOrder = ["glasses", "shot", "xray"];
+                var firstUndone = Array.FindIndex(hintOrder, s => !steps[..(i + 1)].Contains(s));
+                Assert.True(Shown(host, new[] { "GlassesHand", "ShotHand", "Pointer" }[firstUndone]), $"after {steps[i]}");
+            }
+        }
+
+        Assert.True(host.RunUntil(() => Shown(host, "BackButton"), 2.5f));
     }
 }

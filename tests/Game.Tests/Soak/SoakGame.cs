@@ -36,7 +36,7 @@ public static class SoakGame
     /// </summary>
     public static HeadlessHost Boot(string folder, int seed)
     {
-        var host = GameHost.Create(throwExceptions: false, settingsFile: SettingsFileIn(folder));
+        var host = GameHost.Create(throwExceptions: false, settingsFile: SettingsFileIn(folder), seed: seed);
         AddStandIns(host.World.Scenes);
         host.World.Device.ReachabilityOverride = IsOffline(seed) ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork;
         host.World.Device.QuitDisabled = IsKiosk(seed);

@@ -30,7 +30,6 @@ public static class DustyTrainTools
 
     public static readonly Vector3 ClothNear = new(-4.9f, -3.35f, 0f);
 
-    private const int Seed = 7;
     private static readonly Color Dust = Color.FromHex("#d8c9a8").WithAlpha(0.9f);
 
     private static readonly ParticleLook DustPuff = new(Dust, 0.25f, 0.6f) { Shape = ParticleShape.Point, Rate = 18f, Speed = 0.9f, EndSize = 2.2f, Duration = 0.2f };
@@ -65,7 +64,7 @@ public static class DustyTrainTools
     /// <summary>Mud chunks tagged "Lip" stuck over the train, each held by a frozen body until the spray hits it.</summary>
     public static void AddMudChunks(this SceneObject train, WashVehicle vehicle)
     {
-        var random = new Random(Seed);
+        var random = train.World.RandomFor("wash.mud");
         for (var i = 0; i < MudChunks; i++)
         {
             var at = vehicle.RandomDirtyPoint(random);

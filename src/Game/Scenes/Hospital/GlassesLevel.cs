@@ -11,8 +11,8 @@ namespace Game.Scenes.Hospital;
 
 /// <summary>
 /// Level 1, after the fall from the bike: three pairs of glasses to give to the nurse, the patient
-/// and the police officer, a pain shot, and the X-ray scanner over the hurt arm, which ends the
-/// treatment.
+/// and the police officer, a pain shot, and the X-ray scanner over the hurt arm. The treatment ends
+/// when all three are done, in the hint's order or any other.
 /// </summary>
 public static class GlassesLevel
 {
@@ -27,7 +27,7 @@ public static class GlassesLevel
     /// <summary>A pair of glasses: its picture, whose face it belongs on, and where it waits on the tray.</summary>
     private sealed record Pair(string Name, string Art, Vector2 Face, float Width, float Tilt, float TrayX);
 
-    public static SceneObject Add(Scene scene, out SceneObject scannerTray)
+    public static SceneObject Add(Scene scene, SceneObject finishPanel, out SceneObject scannerTray)
     {
         var level = scene.AddLevel(Index, "hospital_room");
         level.AddAmbulanceOutside();
@@ -44,13 +44,18 @@ public static class GlassesLevel
         shot.ActionDownEvent += shotHand.Hide;
         scannerTray = AddScanner(level, machine, screenOn, out var scannerHand);
 
-        // The way through the level: the glasses, then the pain shot, then the X-ray.
-        level.AddChild("Hints").With<HintCoach>(h => h.Steps =
-        [
-            new(glassesHand, () => slots.TrueForAll(c => !c.Enabled)),
-            new(shotHand, () => OperationthaterHandling.Read(t => t.CheckInjection)),
-            new(scannerHand, () => OperationthaterHandling.Read(t => t.CheckForBones)),
-        ]);
+        // The way through the level: the glasses, then the pain shot, then the X-ray. All three are
+        // asked for; done in another order, the hand goes back to the first one still to do, and the
+        // finish panel waits for the last.
+        Func<bool> glassesOn = () => slots.TrueForAll(c => !c.Enabled);
+        Func<bool> shotGiven = () => OperationthaterHandling.Read(t => t.CheckInjection);
+        Func<bool> xrayTaken = () => OperationthaterHandling.Read(t => t.CheckForBones);
+        level.AddChild("Hints").With<HintCoach>(h => h.Steps = [new(glassesHand, glassesOn), new(shotHand, shotGiven), new(scannerHand, xrayTaken)]);
+        level.AddChild("Checklist").With<TreatmentChecklist>(c =>
+        {
+            c.Steps = [glassesOn, shotGiven, xrayTaken];
+            c.FinishPanel = finishPanel;
+        });
         return level;
     }
 

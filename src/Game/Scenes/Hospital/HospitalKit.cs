@@ -94,10 +94,11 @@ public static class HospitalKit
             f.Offset = new Vector2(dx, dy);
         });
 
-    /// <summary>An instrument's number: light lettering for its dark screen.</summary>
+    /// <summary>An instrument's number: light lettering for its dark screen, with units that read the same in every language.</summary>
     public static TextLabel AddReadout(this SceneObject display, string name, string text, float y, float fontSize, float width)
     {
         var label = display.AddText(name, text, 0f, y, fontSize, width, fontSize * 1.3f).PassThrough().GetRequiredComponent<TextLabel>();
+        label.ShowTranslated(text);
         label.Color = Palette.Cream;
         label.Bold = true;
         return label;

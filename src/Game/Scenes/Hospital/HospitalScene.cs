@@ -34,7 +34,7 @@ public static class HospitalScene
         var finishCanvas = scene.AddCanvas("FinishCanvas", FinishCanvasOrder);
         var (finish, next) = finishCanvas.AddFinishPanel("BackButton", theatre, "Well done!");
         var checkUp = CheckUpLevel.Add(scene);
-        var glasses = GlassesLevel.Add(scene, out var scannerTray);
+        var glasses = GlassesLevel.Add(scene, finish, out var scannerTray);
         var transfusion = TransfusionLevel.Add(scene, finishCanvas, theatre, out var swabTray);
         var stars = scene.AddStarBurst(0.6f, -0.6f);
         scene.AddSettingsPopup();

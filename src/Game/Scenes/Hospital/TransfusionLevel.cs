@@ -15,7 +15,7 @@ namespace Game.Scenes.Hospital;
 /// Level 2, after the playground fall, in the operation theatre: the cotton swab wipes six blood
 /// spots, the blood bag is hung on the drip stand, the monitor comes in and the scanner sweeps the
 /// patient, and then three needles stitch the cut on the leg, flying past the germs but not into
-/// the plaster that slides across their way.
+/// the plaster that slides slowly across their way; a failed stitch is tried again on the spot.
 /// </summary>
 public static class TransfusionLevel
 {
@@ -33,6 +33,14 @@ public static class TransfusionLevel
     private const float StitchY = -1.55f;
     private const float NeedleStartY = -3.75f;
     private const float ScanOverBody = 1.8f;
+
+    /// <summary>The plaster's slide: both ends clear of every needle's way.</summary>
+    private const float PlasterLeftX = 1.5f;
+    private const float PlasterRightX = 4.6f;
+    private const float PlasterY = -2.75f;
+
+    /// <summary>Where the hint hand's fingertip goes from a needle's middle: just under it.</summary>
+    private static readonly Vector2 HandTip = new(0.3f, -0.2f);
 
     public static SceneObject Add(Scene scene, SceneObject finishCanvas, OperationthaterHandling theatre, out SceneObject swabTray)
     {
@@ -152,7 +160,9 @@ public static class TransfusionLevel
 
     /// <summary>
     /// What the scan shows: the cut on the leg with three needles below it. Germs on two needle paths
-    /// share the needles' tag and are wiped out; the plaster slides across the paths and stops a needle.
+    /// share the needles' tag and are wiped out; the plaster slides slowly across the paths, resting
+    /// clear of them at each end, and stops a needle that meets it. A needle will not be sent while
+    /// the plaster lies in its way, and a child may drag the plaster aside.
     /// </summary>
     private static void AddStitching(SceneObject level, SceneObject finishCanvas, OperationthaterHandling theatre)
     {
@@ -160,7 +170,18 @@ public static class TransfusionLevel
         stitching.AddSprite("Bandage", "bandage", -6.9f, -1.75f, 1.6f, 1.3f, "Foreground", 2);
         stitching.AddSprite("LegCut", "wound_cut", StitchXs[1], StitchY, 1.9f, 0.5f, "Foreground", 3);
         var (complete, _) = finishCanvas.AddFinishPanel("LevelComplete", theatre, "All better!");
-        var failed = AddFailedPanel(finishCanvas, complete);
+        stitching.With(out StitchingGame round);
+        var failed = AddFailedPanel(finishCanvas, round);
+
+        AddGerm(stitching, "Germ[0]", StitchXs[0], -3.05f);
+        AddGerm(stitching, "Germ[1]", StitchXs[2], -2.35f);
+        var plaster = stitching.AddSprite("Plaster", "plaster", PlasterLeftX, PlasterY, 1f, 0.4f, "Top", 1).Tagged(PlasterTag)
+            .With<BoxCollider2D>(c =>
+            {
+                c.IsTrigger = true;
+                c.Size = new Vector2(1f, 0.4f);
+            });
+
         var needles = new List<OnClickForNidle>();
         for (var i = 0; i < StitchXs.Length; i++)
         {
@@ -171,27 +192,30 @@ public static class TransfusionLevel
                     n.targetPosition = new Vector3(StitchXs[i], StitchY, 0f);
                     n.LevelComplete = complete;
                     n.LevelFailed = failed;
+                    n.Blockers = [plaster];
                     needles.Add(n);
                 });
         }
 
-        // The needles are tapped, not dragged: the hand shows the first until one flies.
-        var hand = stitching.AddHintHand("NeedleHand", new(StitchXs[0] + 0.3f, NeedleStartY - 0.2f)).Inactive();
-        stitching.With<HintCoach>(h => h.Steps = [new(hand, () => OnClickForNidle.Counter > 0 || needles.Exists(n => n.IsFlying))]);
-
-        AddGerm(stitching, "Germ[0]", StitchXs[0], -3.05f);
-        AddGerm(stitching, "Germ[1]", StitchXs[2], -2.35f);
-        var plaster = stitching.AddSprite("Plaster", "plaster", 1.6f, -2.75f, 1f, 0.4f, "Top", 1).Tagged(PlasterTag)
-            .With<BoxCollider2D>(c =>
-            {
-                c.IsTrigger = true;
-                c.Size = new Vector2(1f, 0.4f);
-            });
-        plaster.With<SlideBackAndForth>(s =>
+        plaster.With<StitchPlaster>(s =>
         {
-            s.ToX = 4.6f;
-            s.Seconds = 1.8f;
+            s.LeftX = PlasterLeftX;
+            s.RightX = PlasterRightX;
+            s.Needles = needles;
         });
+
+        // The needles are tapped, not dragged: the hand shows which one to tap now, or the plaster to
+        // move; the round keeps the mark on that, the coach shows the hand beside it when it may.
+        var mark = stitching.AddChild("NeedleHandMark").At(StitchXs[0], NeedleStartY);
+        round.Needles = needles;
+        round.Plaster = plaster.GetRequiredComponent<StitchPlaster>();
+        round.LevelFailed = failed;
+        round.Mark = mark;
+        var hand = stitching.AddHintHand("NeedleHand", new Vector2(StitchXs[0], NeedleStartY) + HandTip).Inactive();
+        stitching.With<HintCoach>(h => h.Steps =
+        [
+            new(hand, () => needles.TrueForAll(n => n.HasArrived)) { CanTake = () => round.HandTarget is not null, Target = mark, Beside = HandTip },
+        ]);
     }
 
     private static void AddGerm(SceneObject stitching, string name, float x, float y) =>
@@ -202,13 +226,12 @@ public static class TransfusionLevel
                 c.Size = new Vector2(0.6f, 0.55f);
             });
 
-    /// <summary>The panel a stopped needle shows: try again from the start of the level.</summary>
-    private static SceneObject AddFailedPanel(SceneObject canvas, SceneObject complete)
+    /// <summary>The panel a stopped needle shows: try the needles again, the rest of the level stays done.</summary>
+    private static SceneObject AddFailedPanel(SceneObject canvas, StitchingGame round)
     {
         var panel = canvas.AddPopup("LevelFailed", "Oops!", 620f, 400f, out var card);
         card.AddBodyText("FailedText", "The needle hit the plaster.\nTry again!", 0f, 40f, 34f, 520f, 110f);
-        var result = complete.GetRequiredComponent<TaskCompletesound>();
-        card.AddButton("RestartBtn", Art.Square("restart", 140f), 0f, -110f, 140f, 140f, result.RestartBtnFun);
+        card.AddButton("RetryBtn", Art.Square("restart", 140f), 0f, -110f, 140f, 140f, round.Retry);
         return panel;
     }
 }

@@ -10,7 +10,7 @@ namespace Game.Scenes.Workshop;
 
 /// <summary>
 /// The tow gear set-up of the yard: the crane and the light snap onto the tow truck (slots of the
-/// same names), and two tools go into its places; the second tool brings the Next button.
+/// same names), and two tools go into its places; Next comes once all four are in, in any order.
 /// </summary>
 public static class TowGearSetUp
 {
@@ -49,7 +49,8 @@ public static class TowGearSetUp
         }
 
         var bench = root.AddChild("Control");
-        var parts = new[] { ("tow_truck_crane", 63f, 40f, 197f, 124f, -5.9f, -3.5f), ("tow_truck_siren", 331f, 2f, 58f, 42f, -3.7f, -4.0f) };
+        // The tray: the parts low down, the tools above and beside them, no two touch boxes overlapping.
+        var parts = new[] { ("tow_truck_crane", 63f, 40f, 197f, 124f, -5.9f, -3.8f), ("tow_truck_siren", 331f, 2f, 58f, 42f, -3.7f, -4.0f) };
         foreach (var (name, x, y, w, h, restX, restY) in parts)
         {
             var at = At(x + (w / 2f), y + (h / 2f));
@@ -79,9 +80,10 @@ public static class TowGearSetUp
         var goods = new[]
         {
             bench.AddGood("wrench", -7.1f, -2.75f, 1.2f, 0.45f),
-            bench.AddGood("crate", -5.2f, -2.8f, 0.85f, 0.75f),
+            bench.AddGood("crate", -3.9f, -2.8f, 0.85f, 0.75f),
         };
         shop.Control = bench;
+        shop.PartsToFit = PartsToFit;
         shop.Pointer = root.AddPointer(-7.1f, -2.55f);
         root.AddGoodsHints(shop.Pointer, goods.Zip(places));
 
