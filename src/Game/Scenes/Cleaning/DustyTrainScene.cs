@@ -29,7 +29,8 @@ public static class DustyTrainScene
         var (card, badges) = canvas.AddStepCard([WashScreen.MudIcon, WashScreen.ClothIcon]);
         card.SetActive(false);
         var skip = canvas.AddLeaveButtons(manager);
-        var next = canvas.AddButton("NextButton", Art.Square("next", 150f), 0f, -270f, 150f, 150f, manager.NextBtn)
+        // On the floor in front of the engine, clear of its wheels and of the Skip corner.
+        var next = canvas.AddButton("NextButton", Art.Square("next", 150f), 380f, -270f, 150f, 150f, manager.NextBtn)
             .With<LoopingPulse>().Inactive();
         var finish = canvas.AddFinish();
 

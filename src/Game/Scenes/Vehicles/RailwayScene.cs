@@ -294,18 +294,21 @@ public static class RailwayScene
                 b.IsTrigger = true;
             });
 
-    /// <summary>A crane in the goods yard behind the station, its hook going up and down all the while.</summary>
+    /// <summary>
+    /// A small crane in the goods yard, standing on the platform between the tree and the station,
+    /// its hook going up and down all the while; drawn at its own size and scaled as a whole.
+    /// </summary>
     private static void AddYardCrane(SceneObject root)
     {
         const float scale = 0.25f;
-        const float x = -7.4f;
-        const float y = 0.75f;
-        root.AddSprite("YardCrane", "crane", x, y, 2.3f, 2.4f, "Background", 1);
-        var tip = root.AddChild("YardJibTip").At(x - 1.15f + (400f / 420f * 2.3f), y + 1.2f - (40f / 440f * 2.4f));
-        var slide = root.AddChild("YardHookSlide").At(tip.Transform.LocalPosition.X - (12.4f * scale), y - 0.43f).Scaled(scale);
+        const float size = 0.65f;
+        var yard = root.AddChild("GoodsYard").At(-6.1f, -1.42f + (1.2f * size)).Scaled(size);
+        yard.AddSprite("YardCrane", "crane", 0f, 0f, 2.3f, 2.4f, "Background", 1);
+        var tip = yard.AddChild("YardJibTip").At(-1.15f + (400f / 420f * 2.3f), 1.2f - (40f / 440f * 2.4f));
+        var slide = yard.AddChild("YardHookSlide").At(tip.Transform.LocalPosition.X - (12.4f * scale), -0.43f).Scaled(scale);
         var hook = slide.AddChild("YardHook").At(12.4f, 3.67f).WithSprite("crane_hook", 0.26f / scale, 0.8f / scale, "Background", 2).With<DoTweaneacc>();
         var cableEnd = hook.AddChild("CableEnd").At(0f, 0.4f / scale);
-        root.AddCable("YardCable", tip.Transform, cableEnd.Transform, 0.03f, "Background", 2);
+        root.AddCable("YardCable", tip.Transform, cableEnd.Transform, 0.03f * size, "Background", 2);
     }
 
     /// <summary>The station clock counting the route's time down.</summary>

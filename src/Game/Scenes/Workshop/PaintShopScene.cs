@@ -44,7 +44,8 @@ public static class PaintShopScene
     public const float PieceSpacing = 0.26f;
 
     private const float VehicleWidth = 8f;
-    private static readonly Vector2 VehicleCentre = new(-1.6f, -1.2f);
+    /// <summary>High enough that the tallest vehicle, the tractor, stands clear above the colour list.</summary>
+    private static readonly Vector2 VehicleCentre = new(-1.6f, -0.5f);
 
     /// <summary>Where each tool holds its working tip, from the tool's centre.</summary>
     private static readonly Vector2 TorchTip = new(-0.92f, -0.86f);
@@ -271,13 +272,16 @@ public static class PaintShopScene
     }
 
     /// <summary>The colour list: eight buttons in a scrolling row with arrows; each button's first child is its hint.</summary>
+    /// <summary>The colour list along the bottom edge, below the vehicle's wheels.</summary>
+    public const float ColourListHeight = 126f;
+
     private static void AddColourList(Scene scene, WeldingSceneHandler station)
     {
-        const float button = 110f;
+        const float button = 100f;
         const float gap = 24f;
         var canvas = scene.AddCanvas("ColourCanvas", 4);
-        var list = canvas.AddPanel("Scroller", Palette.Cream.WithAlpha(0.85f), 0f, -290f, 860f, 150f);
-        var view = list.AddScrollView("Colours", 0f, 0f, 660f, 140f, (Colours.Count * (button + gap)) + gap, 140f);
+        var list = canvas.AddPanel("Scroller", Palette.Cream.WithAlpha(0.85f), 0f, -297f, 860f, ColourListHeight);
+        var view = list.AddScrollView("Colours", 0f, 0f, 660f, ColourListHeight - 10f, (Colours.Count * (button + gap)) + gap, ColourListHeight - 10f);
         var content = view.Transform.Find("Content")!.SceneObject;
         for (var i = 0; i < Colours.Count; i++)
         {
