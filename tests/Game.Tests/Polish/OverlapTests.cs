@@ -1,0 +1,91 @@
+using Engine.Core;
+using Engine.Hosting;
+using Game.Frame;
+using Game.Scenes.Cleaning;
+using Game.Scenes.Paint;
+using Game.Scenes.Vehicles;
+using Game.Scenes.Workshop;
+
+namespace Game.Tests.Polish;
+
+/// <summary>At 1280x720 nothing a child taps or watches sits under another piece.</summary>
+public sealed class OverlapTests
+{
+    private static HeadlessHost Open(int scene, int selection = 0)
+    {
+        var host = GameHost.Create();
+        GameManager.Instance.SelectionHandler = selection;
+        host.Start(scene);
+        host.StepFrames(2);
+        return host;
+    }
+
+    private static SceneObject Named(HeadlessHost host, string name) =>
+        host.World.FindIncludingInactive(name) ?? throw new InvalidOperationException($"No object '{name}'.");
+
+    private static IEnumerable<SceneObject> Wheels(SceneObject vehicle) =>
+        vehicle.SelfAndDescendants().Where(o => o.Name.StartsWith("Wheel[", StringComparison.Ordinal));
+
+    private static void Clear(HeadlessHost host, SceneObject a, SceneObject b)
+    {
+        var (first, second) = (ScreenBox.Of(host, a), ScreenBox.Of(host, b));
+        Assert.False(first.Overlaps(second), $"{a.Name} {first} overlaps {b.Name} {second}.");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_paint_shop_s_colour_list_keeps_below_every_vehicle_s_wheels(int vehicle)
+    {
+        var host = Open(PaintShopScene.BuildIndex);
+        var list = Named(host, "Scroller");
+        list.SetActive(true);
+        host.StepFrame();
+        foreach (var wheel in Wheels(Named(host, $"Trucks[{vehicle}]")))
+        {
+            Clear(host, list, wheel);
+        }
+    }
+
+    [Fact]
+    public void The_old_wagon_s_last_paint_blob_keeps_clear_of_the_sponge_s_bucket()
+    {
+        var host = Open(OldWagonScene.BuildIndex);
+        Named(host, "ColouringStage").SetActive(true);
+        host.StepFrame();
+        Clear(host, Named(host, "Bucket"), Named(host, "Colour[5]"));
+    }
+
+    [Fact]
+    public void The_dusty_train_s_Next_keeps_clear_of_the_engine_s_wheels_and_the_skip_corner()
+    {
+        var host = Open(DustyTrainScene.BuildIndex, 7);
+        host.Run(4f);
+        var next = Named(host, "NextButton");
+        next.SetActive(true);
+        Named(host, "SkipButtonBtn").SetActive(true);
+        host.StepFrame();
+        var wheels = host.World.AllObjects().Where(o => o.ActiveInHierarchy && o.Name.StartsWith("Wheel[", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(wheels);
+        foreach (var wheel in wheels)
+        {
+            Clear(host, next, wheel);
+        }
+
+        Clear(host, next, Named(host, "SkipButtonBtn"));
+    }
+
+    [Fact]
+    public void The_railway_s_yard_crane_stands_on_the_platform_not_in_the_sky()
+    {
+        var host = Open(RailwayScene.BuildIndex);
+        var crane = ScreenBox.Of(host, Named(host, "YardCrane"));
+        var platform = host.ToScreen(new System.Numerics.Vector2(0f, -1.42f)).Y;
+        // Screen y runs up from the bottom: the crane's foot is its lowest edge.
+        Assert.InRange(crane.Min.Y, platform - 6f, platform + 6f);
+    }
+}
