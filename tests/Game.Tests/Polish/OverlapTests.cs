@@ -80,6 +80,19 @@ public sealed class OverlapTests
     }
 
     [Fact]
+    public void The_workshop_s_first_hand_points_at_the_first_part_from_beside_it_without_covering_it()
+    {
+        var play = Game.Tests.Workshop.AssemblyHost.Start(0, demoSeen: false);
+        var part = play.Part(play.Vehicle.Parts[0].Name);
+        var hand = Named(play.Host, "HintHand");
+        var box = ScreenBox.Of(play.Host, part);
+        Clear(play.Host, hand.Transform.Find("Hand")!.SceneObject, part);
+        var tip = play.Host.ScreenPositionOf(hand);
+        Assert.InRange(tip.X, box.Min.X, box.Max.X);
+        Assert.InRange(tip.Y - box.Max.Y, 0f, 30f);
+    }
+
+    [Fact]
     public void The_railway_s_yard_crane_stands_on_the_platform_not_in_the_sky()
     {
         var host = Open(RailwayScene.BuildIndex);
