@@ -13,6 +13,9 @@ public static class DesktopLauncher
     /// <summary>The exit code when the window cannot open: the same as for a bad command line.</summary>
     public const int NoWindowExitCode = 2;
 
+    /// <summary>Task bars and switchers draw icons up to this size; larger ones only weigh on the window system.</summary>
+    public const int MaxWindowIconSize = 256;
+
     /// <summary>Runs until the end; when the window cannot open, says why on <paramref name="errors"/> and returns 2.</summary>
     public static int Run(World world, LaunchOptions options, Action? drive, Func<bool> scriptOver, TextWriter errors)
     {
@@ -22,7 +25,7 @@ public static class DesktopLauncher
             Fullscreen = options.Kiosk,
             KeepFullscreen = options.Kiosk,
             TouchScreen = options.Touch,
-            IconFiles = GameInfo.IconSizes.Select(size => $"icon/{GameInfo.IconName}-{size}.png").ToArray(),
+            IconFiles = GameInfo.IconSizes.Where(size => size <= MaxWindowIconSize).Select(size => $"icon/{GameInfo.IconName}-{size}.png").ToArray(),
             BarColor = Palette.Ink,
             ScreenshotFile = options.Screenshot,
             ScreenshotAt = options.ScreenshotAt,

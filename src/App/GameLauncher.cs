@@ -40,7 +40,7 @@ public static class GameLauncher
         }
 
         // A replayable run reads nothing that differs between machines: the user's data folder
-        // (what earlier runs left there), the wall clock, the network interfaces.
+        // (what earlier runs left there), the wall clock, the network interfaces, the locale.
         var dataFolder = options.IsReplayable && options.DataDirectory is null ? null : DataFolder.Resolve(options.DataDirectory, GameInfo.DataFolderName);
         var world = new World(new WorldOptions
         {
@@ -57,9 +57,8 @@ public static class GameLauncher
 
         if (options.IsReplayable)
         {
-            world.Log.Info(dataFolder is null
-                ? $"Replayable run, seed {world.Seed}; no --data-dir, so nothing is stored."
-                : $"Replayable run, seed {world.Seed}.");
+            world.Log.Info($"Replayable run: seed {world.Seed}, {(options.Offline ? "offline" : "online")}, "
+                + (dataFolder is null ? "nothing stored (no --data-dir)." : "stored in the --data-dir."));
         }
 
         if (options.Trace)
@@ -67,10 +66,10 @@ public static class GameLauncher
             _ = new TraceWriter(world, output);
         }
 
-        GameLanguage.Install(world, options.Language);
+        GameLanguage.Install(world, options.Language, options.IsReplayable ? null : SystemLanguage.Find());
         GameServices.Install(world, dataFolder);
         world.Device.QuitDisabled = options.Kiosk;
-        GameScenes.Register(world.Scenes);
+        GameScenes.Register(world);
 
         // Every sound is made on the other cores while the window opens; the first scene waits for the rest.
         SoundBank.Shared.StartMakingAll();

@@ -38,7 +38,8 @@ public sealed record LaunchOptions
 
     /// <summary>
     /// Headless, scripted and random runs replay exactly: seeded, with a fixed clock, online (or
-    /// offline as asked) and, without a data folder given, storing nothing.
+    /// offline as asked), in the language given or stored (else English, whatever the locale) and,
+    /// without a data folder given, storing nothing.
     /// </summary>
     public bool IsReplayable => Headless || ScriptFile is not null || MonkeySeed is not null;
 

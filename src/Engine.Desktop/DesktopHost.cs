@@ -82,6 +82,12 @@ public sealed class DesktopHost
     private DesktopRunStats RunWindow(World world, DesktopOptions options)
     {
         using var window = new WindowController(options);
+        input.Open(options.TouchScreen);
+        using var fingers = input;
+        if (input.ReadsFingers)
+        {
+            world.Log.Info("Touch screens: every finger is read (X Input 2.2).");
+        }
         DisplayLossGuard.Install(() =>
         {
             if (!world.QuitRequested)
@@ -130,7 +136,13 @@ public sealed class DesktopHost
             }
 
             var now = clock.Elapsed.TotalSeconds;
-            world.Step(options.FixedStep ?? (float)Math.Min(MaxStep, now - last));
+
+            // A finished script stops before the step, as the headless loop does, so both end on the same frame.
+            if (running)
+            {
+                world.Step(options.FixedStep ?? (float)Math.Min(MaxStep, now - last));
+            }
+
             last = now;
             var stepped = clock.Elapsed.TotalSeconds;
 

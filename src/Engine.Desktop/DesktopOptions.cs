@@ -47,7 +47,7 @@ public sealed record DesktopOptions
     /// <summary>
     /// When set, called every frame before the step in place of the real mouse, touches and keys: it
     /// writes its own input into <c>world.Input</c> (an input script, random play). Returning false
-    /// ends the run. F11, closing the window and focus changes stay the window's; focus no longer
+    /// ends the run without that frame's step, as a headless run ends. F11, closing the window and focus changes stay the window's; focus no longer
     /// pauses the game, so a scripted run keeps its timing.
     /// </summary>
     public Func<World, bool>? BeforeStep { get; init; }

@@ -7,19 +7,23 @@ namespace App.Tests;
 /// <summary>
 /// A seeded run replays exactly: the command line played twice with the same seed or script, each
 /// time on a fresh data folder, prints the same trace line for line (the folder's path aside),
-/// down to the once-a-second digest of every object's place and text.
+/// down to the once-a-second digest of every object's place, colour and text, and leaves the same
+/// files. The second run is told it is in another country, and starts a little later by the clock.
 /// </summary>
 [Collection(GameRunCollection.Name)]
 public sealed class ReplayTests
 {
-    private const float MonkeySeconds = 40f;
+    private const float MonkeySeconds = 60f;
     private const string ChainScript = "chain-delivery-truck.txt";
     private const string DataMark = "<data>";
+
+    /// <summary>The strongest of the locale variables, which the system's language is read from.</summary>
+    private const string LocaleVariable = "LC_ALL";
 
     public static TheoryData<int> Scenes()
     {
         var world = new World();
-        GameScenes.Register(world.Scenes);
+        GameScenes.Register(world);
         return [.. world.Scenes.Definitions.Select(d => d.BuildIndex)];
     }
 
@@ -30,11 +34,12 @@ public sealed class ReplayTests
         string[] args = ["--headless", "--scene", $"{scene}", "--monkey", $"{40 + scene}", "--seconds", $"{MonkeySeconds}", "--trace"];
 
         var first = Play(args);
-        var second = Play(args);
+        var second = Play(args, locale: "de_DE.UTF-8");
 
         Assert.Equal(0, first.ExitCode);
         Assert.Contains(first.Lines, l => l.Contains("\"kind\":\"state\"", StringComparison.Ordinal));
         AssertSameLines(first, second);
+        Assert.Equal(first.Files, second.Files);
     }
 
     [Fact]
@@ -43,30 +48,36 @@ public sealed class ReplayTests
         string[] args = ["--headless", "--script", ScriptPath(ChainScript), "--trace"];
 
         var first = Play(args);
-        var second = Play(args);
+        var second = Play(args, locale: "fr_FR.UTF-8");
         var otherSeed = Play([.. args, "--seed", "2"]);
 
         Assert.True(first.ExitCode == 0, first.Errors);
         AssertSameLines(first, second);
+        Assert.Equal(first.Files, second.Files);
+        Assert.Contains("analytics.jsonl", first.Files.Keys);
         Assert.Equal(0, otherSeed.ExitCode);
         Assert.NotEqual(first.Lines, otherSeed.Lines);
     }
 
-    /// <summary>One run of the command line as a fresh process would make it, on a fresh data folder.</summary>
-    private static Run Play(string[] args)
+    /// <summary>One run of the command line as a fresh process would make it, on a fresh data folder, under a locale.</summary>
+    private static Run Play(string[] args, string? locale = null)
     {
         var folder = Directory.CreateTempSubdirectory("replay-").FullName;
+        var localeBefore = Environment.GetEnvironmentVariable(LocaleVariable);
         try
         {
+            Environment.SetEnvironmentVariable(LocaleVariable, locale);
             GameStatics.Reset();
             using var output = new StringWriter();
             using var errors = new StringWriter();
             var exit = GameLauncher.Run(CommandLine.Parse([.. args, "--data-dir", folder]), output, errors);
             var lines = output.ToString().Replace(folder, DataMark, StringComparison.Ordinal).Split('\n');
-            return new Run(exit, lines, errors.ToString());
+            var files = Directory.GetFiles(folder).ToDictionary(f => Path.GetFileName(f), f => File.ReadAllText(f).Replace(folder, DataMark, StringComparison.Ordinal));
+            return new Run(exit, lines, errors.ToString(), files);
         }
         finally
         {
+            Environment.SetEnvironmentVariable(LocaleVariable, localeBefore);
             Directory.Delete(folder, recursive: true);
         }
     }
@@ -86,19 +97,8 @@ public sealed class ReplayTests
             + $"first:  {(at < first.Lines.Length ? first.Lines[at] : "(end)")}\nsecond: {(at < second.Lines.Length ? second.Lines[at] : "(end)")}");
     }
 
-    private static string ScriptPath(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "tests", "Game.Tests", "Scripts", name);
-            if (File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
+    /// <summary>The game's input scripts are copied beside the tests (see the project file).</summary>
+    private static string ScriptPath(string name) => Path.Combine(AppContext.BaseDirectory, "Scripts", name);
 
-        throw new FileNotFoundException($"No script {name} above {AppContext.BaseDirectory}.");
-    }
-
-    private sealed record Run(int ExitCode, string[] Lines, string Errors);
+    private sealed record Run(int ExitCode, string[] Lines, string Errors, Dictionary<string, string> Files);
 }

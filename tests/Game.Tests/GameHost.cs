@@ -16,7 +16,7 @@ public static class GameHost
     {
         GameStatics.Reset();
         var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = throwExceptions, SettingsFile = settingsFile, RandomSeed = seed });
-        GameScenes.Register(host.World.Scenes);
+        GameScenes.Register(host.World);
         return host;
     }
 

@@ -42,6 +42,7 @@ public static class TextLayout
             var lines = Wrap(paragraphs, rectSize.X / scale, measure, breakWords: false);
             if (Inside(lines, fontSize * scale, rectSize, measure, scale))
             {
+                lines = Balance(paragraphs, lines, rectSize.X / scale, measure);
                 return new Fitted(Arrange(lines, fontSize * scale, alignment, rectSize, s => measure(s) * scale), scale, true);
             }
 
@@ -119,6 +120,38 @@ public static class TextLayout
         }
 
         return lines;
+    }
+
+    /// <summary>
+    /// The same number of lines at the narrowest width that still gives it, so a wrapped text reads
+    /// as even lines rather than a full one and a lone word.
+    /// </summary>
+    private static List<string> Balance(string[] paragraphs, List<string> lines, float width, Func<string, float> measure)
+    {
+        if (lines.Count == paragraphs.Length)
+        {
+            return lines;
+        }
+
+        var narrow = 0f;
+        var wide = width;
+        var best = lines;
+        for (var i = 0; i < 12; i++)
+        {
+            var mid = (narrow + wide) / 2f;
+            var tried = Wrap(paragraphs, mid, measure, breakWords: false);
+            if (tried.Count == lines.Count && tried.TrueForAll(l => measure(l) <= mid))
+            {
+                best = tried;
+                wide = mid;
+            }
+            else
+            {
+                narrow = mid;
+            }
+        }
+
+        return best;
     }
 
     private static int LongestStart(string word, float width, Func<string, float> measure)

@@ -8,7 +8,7 @@ public sealed record WorldOptions
     /// <summary>The settings file; null keeps settings in memory only.</summary>
     public string? SettingsFile { get; init; }
 
-    /// <summary>Let behaviour exceptions through instead of logging them (tests).</summary>
+    /// <summary>Let behaviour exceptions and content mistakes (an unknown sorting layer) through instead of logging them (tests).</summary>
     public bool ThrowBehaviourExceptions { get; init; }
 
     public Log? Log { get; init; }

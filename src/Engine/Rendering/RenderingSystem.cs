@@ -11,7 +11,14 @@ public sealed class RenderingSystem
     private readonly World world;
     private readonly List<ScreenCapture> pendingCaptures = [];
 
-    internal RenderingSystem(World world) => this.world = world;
+    internal RenderingSystem(World world)
+    {
+        this.world = world;
+        SortingLayers = new SortingLayers(world);
+    }
+
+    /// <summary>The world's sorting layers by name, back to front.</summary>
+    public SortingLayers SortingLayers { get; }
 
     /// <summary>Set by a backend that draws frames and fulfils captures itself.</summary>
     public bool BackendDrawsFrames { get; set; }

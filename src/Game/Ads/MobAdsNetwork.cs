@@ -14,8 +14,6 @@ namespace Game.Ads;
 /// </summary>
 public sealed partial class MobAdsNetwork : Behaviour
 {
-    public const int MainMenuIndex = 1;
-
     public static Action<string>? OnRewardCompleted;
     public static MobAdsNetwork? instance;
 
@@ -150,7 +148,7 @@ public sealed partial class MobAdsNetwork : Behaviour
     public IEnumerator LoadSceneWithoutAds()
     {
         yield return Wait.RealSeconds(1.5f);
-        World.Scenes.LoadScene(MainMenuIndex);
+        World.Scenes.LoadScene(SceneNumbers.MainMenu);
     }
 
     public override void OnApplicationPause(bool paused)

@@ -15,7 +15,6 @@ namespace Game.Frame;
 public sealed class Loading : Behaviour
 {
     public const string LoadingSceneName = "3_Loading";
-    public const int MainMenuIndex = 1;
 
     /// <summary>How fast the bar fills: a whole bar every 6.7 s.</summary>
     public const float FillPerSecond = 0.15f;
@@ -112,7 +111,7 @@ public sealed class Loading : Behaviour
         {
             // A target missing from the build would leave the child stuck here: go home instead.
             World.Log.Error($"Build index {SceneToLoad} is not in the build; loading the main menu.");
-            SceneToLoad = MainMenuIndex;
+            SceneToLoad = SceneNumbers.MainMenu;
         }
 
         World.Scenes.LoadScene(SceneToLoad);

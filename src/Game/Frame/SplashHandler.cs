@@ -8,8 +8,6 @@ namespace Game.Frame;
 /// <summary>The splash: asks for the app-open advert and opens the main menu after 7 s.</summary>
 public sealed class SplashHandler : Behaviour
 {
-    public const int MainMenuIndex = 1;
-
     public override void Start() => StartSequence(Splash());
 
     private IEnumerator Splash()
@@ -20,6 +18,6 @@ public sealed class SplashHandler : Behaviour
         yield return Wait.Seconds(3f);
         AdRequests.ShowAppOpenAd();
         yield return Wait.Seconds(2f);
-        World.Scenes.LoadScene(MainMenuIndex);
+        World.Scenes.LoadScene(SceneNumbers.MainMenu);
     }
 }

@@ -15,7 +15,6 @@ namespace Game.Frame;
 /// </summary>
 public sealed class _1MainMenu : Behaviour
 {
-    public const int SelectionIndex = 2;
     private const float PlayDelay = 0.1f;
 
     public Button? PlayBtn;
@@ -130,7 +129,7 @@ public sealed class _1MainMenu : Behaviour
     private IEnumerator LoadSelection()
     {
         yield return Wait.Seconds(PlayDelay);
-        Loading.LoadFromActiveScene(SelectionIndex);
+        Loading.LoadFromActiveScene(SceneNumbers.Selection);
         Game.ForUI = false;
     }
 

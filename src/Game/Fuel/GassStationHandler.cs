@@ -15,8 +15,6 @@ namespace Game.Fuel;
 /// </summary>
 public sealed class GassStationHandler : Behaviour
 {
-    public const int FirstNextScene = 4;
-    public const int SkipScene = 4;
     public const int VehicleCount = 6;
     public const float ArrivalSeconds = 3f;
     public static readonly Vector3 ParkedPlace = new(2.54f, 0f, 0f);
@@ -45,8 +43,8 @@ public sealed class GassStationHandler : Behaviour
     public SceneObject? SkipButtonBtn;
     public int Vehical_Selection;
 
-    /// <summary>The build index Next loads.</summary>
-    public int NextSceneValue = FirstNextScene;
+    /// <summary>The build index Next loads: the chosen vehicle's scene, counted from the town road.</summary>
+    public int NextSceneValue = SceneNumbers.TownRoad;
 
     /// <summary>The nozzle has dropped out of the pump (latch on, pump tapped): only then can it be taken.</summary>
     public bool NozzleOut;
@@ -70,7 +68,7 @@ public sealed class GassStationHandler : Behaviour
         var selection = GameManager.Instance.SelectionHandler;
         if (selection is >= 0 and < VehicleCount)
         {
-            NextSceneValue = selection + FirstNextScene;
+            NextSceneValue = selection + SceneNumbers.TownRoad;
         }
 
         Vehical_Selection = selection;
@@ -86,7 +84,7 @@ public sealed class GassStationHandler : Behaviour
 
     public void NextBtnFun() => StartSequence(LoadNext());
 
-    public void SkipButton() => Loading.LoadFromActiveScene(SkipScene);
+    public void SkipButton() => Loading.LoadFromActiveScene(SceneNumbers.TownRoad);
 
     private void Parked()
     {

@@ -27,6 +27,9 @@ public sealed class OnClickForNidle : Behaviour
     /// <summary>What the needle will not be sent into: a tap while one is in its way is refused.</summary>
     public List<SceneObject?> Blockers = [];
 
+    /// <summary>A wider, upright touch box (a child collider) that a small finger finds more easily than the needle's own.</summary>
+    public SceneObject? TouchArea;
+
     private bool canMove;
     private bool arrived;
     private Vector3 start;
@@ -73,7 +76,7 @@ public sealed class OnClickForNidle : Behaviour
             return;
         }
 
-        if (!canMove && !arrived && World.Input.PressWentDownOn(SceneObject))
+        if (!canMove && !arrived && (World.Input.PressWentDownOn(SceneObject) || (TouchArea is not null && World.Input.PressWentDownOn(TouchArea))))
         {
             World.Log.Info("Clicked inside the bounds");
             if (WayBlocked)

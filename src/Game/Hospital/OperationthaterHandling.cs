@@ -13,8 +13,6 @@ namespace Game.Hospital;
 /// </summary>
 public sealed class OperationthaterHandling : Behaviour
 {
-    public const int HomeSceneIndex = 1;
-
     public static OperationthaterHandling? instance;
 
     public StarBurst? StarPartical;
@@ -78,6 +76,6 @@ public sealed class OperationthaterHandling : Behaviour
     private IEnumerator DealyForScene()
     {
         yield return Wait.RealSeconds(1f);
-        Loading.LoadFromActiveScene(HomeSceneIndex);
+        Loading.LoadFromActiveScene(SceneNumbers.MainMenu);
     }
 }

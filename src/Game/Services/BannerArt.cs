@@ -59,12 +59,12 @@ internal static class BannerArt
     private static SceneObject Card(SceneObject parent, string name, float x, float y, HouseAdCreative creative)
     {
         var card = parent.AddImage(name, Art.Of("panel", 300f, 250f), x, y, 300f, 250f);
-        Title(card, creative, 0f, 88f, 22f, 270f);
+        Title(card, creative, 0f, 84f, 22f, 270f);
         card.AddImage("Picture", Art.Of(creative.Art, 200f, 100f), 0f, 10f, 200f, 100f).PassThrough();
         card.AddImage("PlayTag", Art.Of("button_pill_green", 140f, 52f), 0f, -78f, 140f, 52f)
             .PassThrough()
             .WithLabel("Play!", 26f, Palette.Ink);
-        Tag(card, -118f, 100f, 14f);
+        Tag(card, -118f, 110f, 14f);
         return card;
     }
 

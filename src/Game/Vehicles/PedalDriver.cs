@@ -4,8 +4,8 @@ using Engine.Tweens;
 namespace Game.Vehicles;
 
 /// <summary>
-/// What the pedal drivers of the field work and the free drive share: the travel speeds, the
-/// driven vehicle, the two pedals that shrink while held and the backward warning.
+/// What the pedal drivers of the road and train drives, the field work and the free drive share:
+/// the travel speeds, the driven vehicle, the two pedals that shrink while held and the backward warning.
 /// </summary>
 public abstract class PedalDriver : Behaviour
 {
@@ -41,7 +41,7 @@ public abstract class PedalDriver : Behaviour
 
     public virtual void MoveBackward()
     {
-        Press(Break);
+        PressPedal(Break);
         WrongWay?.SetActive(true);
         movebackwerd = true;
         BackTireRotate = true;
@@ -50,14 +50,14 @@ public abstract class PedalDriver : Behaviour
     public virtual void MovebackworedUp()
     {
         WrongWay?.SetActive(false);
-        Release(Break);
+        ReleasePedal(Break);
         movebackwerd = false;
         BackTireRotate = false;
     }
 
-    protected static void Press(SceneObject? pedal) => pedal?.Transform.ScaleTo(HeldScale, PedalSeconds);
+    protected static void PressPedal(SceneObject? pedal) => pedal?.Transform.ScaleTo(HeldScale, PedalSeconds);
 
-    protected static void Release(SceneObject? pedal) => pedal?.Transform.ScaleTo(ReleasedScale, PedalSeconds);
+    protected static void ReleasePedal(SceneObject? pedal) => pedal?.Transform.ScaleTo(ReleasedScale, PedalSeconds);
 
     /// <summary>Forward travel while held, else the forward creep.</summary>
     protected void TravelForward(Transform vehicle, bool driving) =>

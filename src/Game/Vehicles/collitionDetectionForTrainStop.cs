@@ -18,9 +18,6 @@ public sealed class collitionDetectionForTrainStop : Behaviour
     public const string StopTag = "Stop";
     public const string WarningTag = "2";
 
-    /// <summary>The scene the last station leads to.</summary>
-    public const int NextSceneIndex = 11;
-
     /// <summary>The driving controls; this one carries the driver.</summary>
     public SceneObject? Control;
 

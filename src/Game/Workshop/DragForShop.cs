@@ -110,16 +110,7 @@ public sealed class DragForShop : Behaviour
     private void Place(SceneObject slot)
     {
         var controller = SceneHandler.Instance;
-        if (controller?.FiXingpaartical is { } sparks)
-        {
-            sparks.Transform.Position = slot.Transform.Position;
-            sparks.Play();
-        }
-
-        controller?.ShakeCamera(0.1f, 0.1f);
-        SlotParts.SetCollider(slot, false);
-        SlotParts.SetCollider(SceneObject, false);
-        SlotParts.SetLayer(SceneObject, PartDrag.PlacedLayer);
+        SlotParts.Fit(SceneObject, slot, controller);
         Counter += 1;
         slot.SetActive(false);
         World.Log.Info("Counter Value " + Counter.ToString(System.Globalization.CultureInfo.InvariantCulture));

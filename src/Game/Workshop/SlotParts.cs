@@ -6,7 +6,7 @@ using Game.Frame;
 
 namespace Game.Workshop;
 
-/// <summary>What the slot drags share: the pointer's casts onto their own collider and onto the slot of their name.</summary>
+/// <summary>What the slot drags share: the pointer's casts onto their own collider and onto the slot of their name, and the fit into it.</summary>
 public static class SlotParts
 {
     /// <summary>The pointer's world point, z 0; the origin without a camera.</summary>
@@ -18,6 +18,24 @@ public static class SlotParts
     /// <summary>The slot under the pointer on the layers when it has exactly the object's name; otherwise null.</summary>
     public static SceneObject? SameNamedSlot(SceneObject o, int layerMask) =>
         Top(o.World, layerMask)?.SceneObject is { } slot && slot.Name == o.Name ? slot : null;
+
+    /// <summary>
+    /// A part settles in its slot: sparks at the slot, a short shake, both colliders off and the part
+    /// back on the placed layer. What counts it and what follows is the caller's.
+    /// </summary>
+    public static void Fit(SceneObject part, SceneObject slot, SceneHandler? controller)
+    {
+        if (controller?.FiXingpaartical is { } sparks)
+        {
+            sparks.Transform.Position = slot.Transform.Position;
+            sparks.Play();
+        }
+
+        controller?.ShakeCamera(0.1f, 0.1f);
+        SetCollider(slot, false);
+        SetCollider(part, false);
+        SetLayer(part, PartDrag.PlacedLayer);
+    }
 
     public static void SetLayer(SceneObject o, string layer)
     {

@@ -19,7 +19,7 @@ public sealed class ParticleSystemTests
             {
                 o.Inactive();
             }
-        }, seed);
+        }, seed: seed);
         return (host, system!);
     }
 

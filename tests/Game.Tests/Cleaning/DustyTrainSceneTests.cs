@@ -18,7 +18,7 @@ public sealed class DustyTrainSceneTests
         Assert.True(play.Object("Bg2").ActiveSelf);
         play.Arrive();
         Assert.True(manager.Bar1!.ActiveSelf);
-        Assert.Equal(CleaningSceneAi.ToolPlace, manager.CleaningItems[0]!.Transform.LocalPosition);
+        Assert.Equal(ScriptedArrival.ToolPlace, manager.CleaningItems[0]!.Transform.LocalPosition);
 
         var knocker = play.Tool<lIPcLEANING>("PointCollider");
         var tool = play.Tool<DragBottles1>("Gun");
@@ -56,7 +56,7 @@ public sealed class DustyTrainSceneTests
         play.Host.TapObject("NextButton");
         Assert.Equal(1, play.World.Settings.GetInt("Levels8"));
         var savedAt = play.World.Clock.Time;
-        Assert.True(play.Host.RunUntil(() => play.World.Scenes.ActiveSceneIndex == CleaningSceneManager.NextSceneIndex, 6f));
+        Assert.True(play.Host.RunUntil(() => play.World.Scenes.ActiveSceneIndex == SceneNumbers.PaintShop, 6f));
         Assert.Equal(5.3f, play.World.Clock.Time - savedAt, 1);
     }
 

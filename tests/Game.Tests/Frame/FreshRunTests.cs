@@ -48,7 +48,7 @@ public sealed class FreshRunTests
         var selected = host.World.Clock.RealtimeSinceStartup;
         Assert.True(host.RunUntil(() => host.World.Scenes.ActiveSceneIndex == LoadingScene.BuildIndex, 1.2f));
         Assert.Equal(1f, host.World.Clock.RealtimeSinceStartup - selected, 1);
-        Assert.Equal(SelectionHandling.ChainStartIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.Workshop, Loading.SceneToLoad);
         Assert.Equal(0, GameManager.Instance.SelectionHandler);
     }
 
@@ -56,12 +56,7 @@ public sealed class FreshRunTests
     public void The_fresh_run_script_plays_through_the_script_runner()
     {
         var host = NewInstall();
-        var runner = new ScriptRunner(host.World, InputScript.Parse(File.ReadAllText(ScriptPath("fresh-run.txt"))), host.Step);
-        for (var frame = 0; frame < host.FramesFor(60f) && !runner.IsFinished; frame++)
-        {
-            runner.BeforeStep();
-            host.StepFrame();
-        }
+        var runner = host.Play(InputScript.Parse(File.ReadAllText(ScriptPath("fresh-run.txt"))), 60f);
 
         Assert.Null(runner.Failure);
         Assert.True(runner.IsFinished);

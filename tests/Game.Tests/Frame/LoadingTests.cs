@@ -111,10 +111,10 @@ public sealed class LoadingTests
     public void A_target_missing_from_the_build_goes_to_the_main_menu_instead_of_sticking()
     {
         var host = HostWithTarget();
-        host.World.Scenes.Register(Loading.MainMenuIndex, "Menu", _ => { });
+        host.World.Scenes.Register(SceneNumbers.MainMenu, "Menu", _ => { });
         Loading.LoadingScene(99, "Start");
         host.Run(7.1f);
-        Assert.Equal(Loading.MainMenuIndex, host.World.Scenes.ActiveSceneIndex);
+        Assert.Equal(SceneNumbers.MainMenu, host.World.Scenes.ActiveSceneIndex);
         Assert.True(host.World.Log.Contains("Build index 99 is not in the build"));
     }
 }

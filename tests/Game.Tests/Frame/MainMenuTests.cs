@@ -28,7 +28,6 @@ public sealed class MainMenuTests
 
     private static bool Reported(HeadlessHost host, string analyticsEvent) => host.World.Log.Contains(AnalyticsReporter.LogPrefix + " event : " + analyticsEvent);
 
-    private static bool Shown(HeadlessHost host, string name) => host.World.FindIncludingInactive(name)!.ActiveInHierarchy;
 
     private static GrownUpGate Gate(HeadlessHost host) => host.World.FindIncludingInactive("GrownUpGateControl")!.GetRequiredComponent<GrownUpGate>();
 
@@ -64,7 +63,7 @@ public sealed class MainMenuTests
     {
         var (host, sounds) = Menu();
         host.PressKey(Key.Escape);
-        Assert.True(Shown(host, "ExitPopup"));
+        Assert.True(host.Shown("ExitPopup"));
         Assert.True(GameManager.Instance.ForUI);
         Assert.Equal([SoundNames.ButtonClick], sounds);
 
@@ -72,7 +71,7 @@ public sealed class MainMenuTests
         Assert.Single(sounds);
 
         host.TapObject("NoBtn");
-        Assert.False(Shown(host, "ExitPopup"));
+        Assert.False(host.Shown("ExitPopup"));
         Assert.False(GameManager.Instance.ForUI);
         Assert.False(host.World.QuitRequested);
     }
@@ -93,7 +92,7 @@ public sealed class MainMenuTests
         host.World.Device.QuitDisabled = true;
         host.PressKey(Key.Escape);
         host.PressKey(Key.Back);
-        Assert.False(Shown(host, "ExitPopup"));
+        Assert.False(host.Shown("ExitPopup"));
         Assert.False(GameManager.Instance.ForUI);
         Assert.Empty(sounds);
 
@@ -110,7 +109,7 @@ public sealed class MainMenuTests
         var (host, _) = Menu();
         host.TapObject(opener);
         host.PressKey(Key.Escape);
-        Assert.False(Shown(host, "ExitPopup"));
+        Assert.False(host.Shown("ExitPopup"));
     }
 
     [Fact]
@@ -157,7 +156,7 @@ public sealed class MainMenuTests
         Assert.Empty(host.World.Device.OpenedLinks);
         Assert.False(Reported(host, "Rateus_Pressed"));
         Assert.Equal(7, sounds.Count(s => s == SoundNames.ButtonClick)); // each of the seven taps, none for the wrong answers
-        Assert.True(Shown(host, "PrivacyPopup"));
+        Assert.True(host.Shown("PrivacyPopup"));
         Assert.True(GameManager.Instance.ForUI);
     }
 
@@ -179,7 +178,7 @@ public sealed class MainMenuTests
 
         host.TapObject("PolicyOkBtn");
         Assert.False(GameManager.Instance.ForUI);
-        Assert.False(Shown(host, "PrivacyPopup"));
+        Assert.False(host.Shown("PrivacyPopup"));
     }
 
     [Fact]

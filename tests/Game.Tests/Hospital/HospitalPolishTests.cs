@@ -26,7 +26,6 @@ public sealed class HospitalPolishTests
 
     private static Vector2 At(HeadlessHost host, string name) => Get(host, name).Position2D;
 
-    private static bool Shown(HeadlessHost host, string name) => host.World.Find(name) is not null;
 
     private static IEnumerable<string> Heard() => SoundManager.instance!.effectSource!.OneShots.Select(v => v.Clip.Name);
 
@@ -57,7 +56,7 @@ public sealed class HospitalPolishTests
     {
         var host = Hospital(1);
         string[] hands = ["GlassesHand", "ShotHand", "Pointer"];
-        string[] Showing() => [.. hands.Where(h => Shown(host, h))];
+        string[] Showing() => [.. hands.Where(h => host.Shown(h))];
 
         Assert.Equal(["GlassesHand"], Showing());
         host.DragObject(Get(host, "RoundGlassesPair"), Get(host, "RoundGlasses"), 0.8f);

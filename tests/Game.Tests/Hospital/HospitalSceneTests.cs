@@ -21,7 +21,6 @@ public sealed class HospitalSceneTests
     private static SceneObject Get(HeadlessHost host, string name) =>
         host.World.FindIncludingInactive(name) ?? throw new InvalidOperationException($"No object '{name}'.");
 
-    private static bool Shown(HeadlessHost host, string name) => host.World.Find(name) is not null;
 
     /// <summary>An object of the shown level: the levels share some names.</summary>
     private static SceneObject Active(HeadlessHost host, string name) =>
@@ -34,7 +33,7 @@ public sealed class HospitalSceneTests
     /// </summary>
     private static void Play(HeadlessHost host, string script, Action<int, ScriptCommand>? after = null, int? take = null)
     {
-        var all = InputScript.Parse(File.ReadAllText(TestFiles.Script(script)));
+        var all = ScriptPlay.Load(script);
         var commands = all.Take(take ?? all.Count).ToArray();
         var index = 0;
         var runner = new ScriptRunner(host.World, [commands[0]], host.Step);
@@ -84,7 +83,7 @@ public sealed class HospitalSceneTests
                 case 1:
                     Assert.True(theatre.CheckForBP);
                     Assert.True(readout.Enabled);
-                    Assert.True(Shown(host, "Display"));
+                    Assert.True(host.Shown("Display"));
                     break;
                 case 2:
                     Assert.StartsWith("SYS: 11", Get(host, "Systolic").GetRequiredComponent<Engine.UI.TextLabel>().Text);
@@ -92,20 +91,20 @@ public sealed class HospitalSceneTests
                     break;
                 case 3:
                     Assert.True(theatre.CheckTemprature);
-                    Assert.True(Shown(host, "ThermometerDisplay"));
+                    Assert.True(host.Shown("ThermometerDisplay"));
                     break;
                 case 5:
                     Assert.True(theatre.CheckInjection);
-                    Assert.False(Shown(host, "BackButton"));
+                    Assert.False(host.Shown("BackButton"));
                     break;
                 case 6:
-                    Assert.True(Shown(host, "BackButton"));
+                    Assert.True(host.Shown("BackButton"));
                     Assert.Equal(4, Get(host, "StarPartical").GetRequiredComponent<StarBurst>().Plays);
                     break;
             }
         });
         Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
-        Assert.Equal(OperationthaterHandling.HomeSceneIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.MainMenu, Loading.SceneToLoad);
     }
 
     [Fact]
@@ -127,12 +126,12 @@ public sealed class HospitalSceneTests
                 Assert.True(OperationthaterHandling.instance!.CheckInjection);
                 Assert.True(OperationthaterHandling.instance.CheckForBones);
                 Assert.Equal("xray", Get(host, "HurtArm").GetRequiredComponent<Engine.Rendering.SpriteRenderer>().Sprite!.Art);
-                Assert.False(Shown(host, "BackButton"));
+                Assert.False(host.Shown("BackButton"));
             }
 
             if (i == 7)
             {
-                Assert.True(Shown(host, "BackButton"));
+                Assert.True(host.Shown("BackButton"));
             }
         });
         Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
@@ -155,14 +154,14 @@ public sealed class HospitalSceneTests
             if (command is ScriptCommand.Drag { From: "DragBloodForLevel3" })
             {
                 Assert.True(theatre.PointerUpForBloodClear);
-                Assert.False(Shown(host, "Dancha"));
+                Assert.False(host.Shown("Dancha"));
             }
 
             if (command is ScriptCommand.Tap { Target: "NextBtn" })
             {
-                Assert.True(Shown(host, "Dancha"));
-                Assert.True(Shown(host, "LevelComplete"));
-                Assert.False(Shown(host, "LevelFailed"));
+                Assert.True(host.Shown("Dancha"));
+                Assert.True(host.Shown("LevelComplete"));
+                Assert.False(host.Shown("LevelFailed"));
                 Assert.Equal(OnClickForNidle.LevelCompleteLimt, OnClickForNidle.Counter);
             }
         });
@@ -186,7 +185,7 @@ public sealed class HospitalSceneTests
         var steps = order.Split(' ');
         for (var i = 0; i < steps.Length; i++)
         {
-            Assert.False(Shown(host, "BackButton"));
+            Assert.False(host.Shown("BackButton"));
             switch (steps[i])
             {
                 case "glasses":
@@ -209,13 +208,13 @@ public sealed class HospitalSceneTests
             {
                 // Left alone, the hand comes back on the first step of the hint's order still to do.
                 host.Run(Game.Tools.HintCoach.ComebackSeconds + 1f);
-                Assert.False(Shown(host, "BackButton"));
+                Assert.False(host.Shown("BackButton"));
                 string[] hintOrder = ["glasses", "shot", "xray"];
                 var firstUndone = Array.FindIndex(hintOrder, s => !steps[..(i + 1)].Contains(s));
-                Assert.True(Shown(host, new[] { "GlassesHand", "ShotHand", "Pointer" }[firstUndone]), $"after {steps[i]}");
+                Assert.True(host.Shown(new[] { "GlassesHand", "ShotHand", "Pointer" }[firstUndone]), $"after {steps[i]}");
             }
         }
 
-        Assert.True(host.RunUntil(() => Shown(host, "BackButton"), 2.5f));
+        Assert.True(host.RunUntil(() => host.Shown("BackButton"), 2.5f));
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Hosting;
 using Game.Hospital;
 using Xunit.Abstractions;
@@ -6,8 +7,8 @@ namespace Game.Tests.Hospital;
 
 /// <summary>
 /// The stitching played as a small child plays it: a needle tapped at random every 0.3 to 3 s (any
-/// of the three, done or not), "Try again" tapped the same way when "Oops!" shows. A seed finishes
-/// when "All better!" shows within a minute.
+/// of the three, done or not, anywhere on it), "Try again" tapped the same way when "Oops!" shows.
+/// A seed finishes when "All better!" shows within a minute.
 /// </summary>
 public sealed class NeedleProbeTests(ITestOutputHelper output)
 {
@@ -62,8 +63,10 @@ public sealed class NeedleProbeTests(ITestOutputHelper output)
                 continue;
             }
 
+            // A finger lands somewhere on the needle, not on its middle.
             failedShown = false;
-            host.TapObject($"Needle[{random.Next(3)}]");
+            var needle = host.World.Find($"Needle[{random.Next(3)}]")!.Position2D;
+            host.TapWorld(needle + new Vector2((random.NextSingle() - 0.5f) * 0.6f, (random.NextSingle() - 0.5f) * 1f));
         }
 
         return (false, 0f, failures);

@@ -31,7 +31,6 @@ public sealed class StitchingTests
     private static SceneObject Get(HeadlessHost host, string name) =>
         host.World.FindIncludingInactive(name) ?? throw new InvalidOperationException($"No object '{name}'.");
 
-    private static bool Shown(HeadlessHost host, string name) => host.World.Find(name) is not null;
 
     private static OnClickForNidle Needle(HeadlessHost host, int i) => Get(host, $"Needle[{i}]").GetRequiredComponent<OnClickForNidle>();
 
@@ -74,7 +73,7 @@ public sealed class StitchingTests
         }
 
         Assert.Equal(counted, OnClickForNidle.Counter);
-        Assert.Equal(allBetter, Shown(host, "LevelComplete"));
+        Assert.Equal(allBetter, host.Shown("LevelComplete"));
     }
 
     [Fact]
@@ -93,7 +92,7 @@ public sealed class StitchingTests
         Assert.Equal(1, refused);
         Assert.False(needle.IsFlying);
         Assert.Equal(start, needle.Transform.Position);
-        Assert.False(Shown(host, "LevelFailed"));
+        Assert.False(host.Shown("LevelFailed"));
 
         PutPlaster(host, new Vector2(6.5f, -2.75f));
         host.Run(5f);
@@ -125,7 +124,7 @@ public sealed class StitchingTests
         var x = plaster.Position.X;
         Assert.True(host.RunUntil(() => Needle(host, 2).HasArrived, 1f));
         Assert.Equal(x, plaster.Position.X, 1);
-        Assert.False(Shown(host, "LevelFailed"));
+        Assert.False(host.Shown("LevelFailed"));
     }
 
     [Fact]
@@ -140,7 +139,7 @@ public sealed class StitchingTests
         Assert.True(host.RunUntil(() => !Needle(host, 0).WayBlocked, 12f));
         host.TapObject("Needle[0]");
         PutPlaster(host, new Vector2(2.35f, -2.6f));
-        Assert.True(host.RunUntil(() => Shown(host, "LevelFailed"), 1f));
+        Assert.True(host.RunUntil(() => host.Shown("LevelFailed"), 1f));
         Assert.Equal(2, OnClickForNidle.Counter);
 
         // Behind the panel: taps, waiting, nothing moves, counts or shows "All better!".
@@ -153,18 +152,18 @@ public sealed class StitchingTests
         host.Run(2f);
         Assert.Equal(places, Enumerable.Range(0, 3).Select(i => Needle(host, i).Transform.Position));
         Assert.Equal(2, OnClickForNidle.Counter);
-        Assert.False(Shown(host, "LevelComplete"));
-        Assert.False(Shown(host, "NeedleHand"));
+        Assert.False(host.Shown("LevelComplete"));
+        Assert.False(host.Shown("NeedleHand"));
 
         host.TapObject("RetryBtn");
         host.Run(1.5f);
-        Assert.False(Shown(host, "LevelFailed"));
+        Assert.False(host.Shown("LevelFailed"));
         Assert.Equal(HospitalScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
         Assert.Equal(0, OnClickForNidle.Counter);
         Assert.All(Enumerable.Range(0, 3), i => Assert.False(Needle(host, i).HasArrived));
         Assert.Null(host.World.Find("Germ[1]"));
         Assert.True(OperationthaterHandling.instance!.Levels[TransfusionLevel.Index]!.ActiveSelf);
-        Assert.True(Shown(host, "Dancha"));
+        Assert.True(host.Shown("Dancha"));
 
         PutPlaster(host, new Vector2(6.5f, -2.75f));
         for (var i = 0; i < 3; i++)
@@ -172,8 +171,8 @@ public sealed class StitchingTests
             Stitch(host, i);
         }
 
-        Assert.True(Shown(host, "LevelComplete"));
-        Assert.False(Shown(host, "LevelFailed"));
+        Assert.True(host.Shown("LevelComplete"));
+        Assert.False(host.Shown("LevelFailed"));
     }
 
     [Fact]
@@ -182,11 +181,11 @@ public sealed class StitchingTests
         var host = Stitching();
         var game = Get(host, "Dancha").GetRequiredComponent<StitchingGame>();
         host.StepFrame();
-        Assert.True(Shown(host, "NeedleHand"));
+        Assert.True(host.Shown("NeedleHand"));
         Assert.Equal("Needle[0]", game.HandTarget?.Name);
 
         host.TapObject("Needle[0]");
-        Assert.False(Shown(host, "NeedleHand"));
+        Assert.False(host.Shown("NeedleHand"));
         Assert.True(host.RunUntil(() => Needle(host, 0).HasArrived, 1f));
         host.StepFrame();
         Assert.NotEqual("Needle[0]", game.HandTarget?.Name);
@@ -195,7 +194,7 @@ public sealed class StitchingTests
         PutPlaster(host, new Vector2(3.4f, -2.75f));
         host.StepFrame();
         Assert.Equal("Plaster", game.HandTarget?.Name);
-        Assert.True(host.RunUntil(() => Shown(host, "NeedleHand"), Game.Tools.HintCoach.ComebackSeconds + 0.5f));
+        Assert.True(host.RunUntil(() => host.Shown("NeedleHand"), Game.Tools.HintCoach.ComebackSeconds + 0.5f));
         var hand = Get(host, "NeedleHand").Position2D;
         var plaster = Get(host, "Plaster").Position2D;
         Assert.Equal(plaster.X + 0.3f, hand.X, 2);

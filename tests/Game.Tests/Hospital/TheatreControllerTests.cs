@@ -64,7 +64,7 @@ public sealed class TheatreControllerTests
         Assert.Equal(TheatreIndex, host.World.Scenes.ActiveSceneIndex);
         host.Run(0.1f);
         Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
-        Assert.Equal(OperationthaterHandling.HomeSceneIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.MainMenu, Loading.SceneToLoad);
         Assert.True(host.World.Log.Contains("Current Scene Name: Theatre"));
     }
 }

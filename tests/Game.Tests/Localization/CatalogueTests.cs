@@ -8,7 +8,7 @@ public sealed class CatalogueTests
 {
     [Theory]
     [InlineData("en", "Pick a ride!")]
-    [InlineData("de", "Such dir ein Fahrzeug aus!")]
+    [InlineData("de", "Wähl ein Fahrzeug!")]
     [InlineData("fr", "Choisis ton véhicule\u00a0!")]
     [InlineData("es", "¡Elige un vehículo!")]
     [InlineData("pt-BR", "Escolha um veículo!")]

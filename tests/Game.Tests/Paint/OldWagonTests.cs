@@ -84,7 +84,7 @@ public sealed class OldWagonTests
         host.TapObject(host.Object("NextBtn"));
         host.Run(1.1f);
         Assert.Equal(Loading.LoadingSceneName, host.World.Scenes.ActiveSceneName);
-        Assert.Equal(OldWagonScene.WorkshopIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.Workshop, Loading.SceneToLoad);
     }
 
     [Fact]

@@ -43,6 +43,13 @@ public sealed class SoakReport(int scene, int seed)
 
     public string? SettingsProblem { get; set; }
 
+    /// <summary>The command that plays this run again exactly: the scene, the seed and the length are all it depends on.</summary>
+    public string ReplayCommand(double minutes) => string.Create(CultureInfo.InvariantCulture,
+        $"SOAK_SCENES={Scene} SOAK_SEEDS={Seed} SOAK_MINUTES={minutes} dotnet test tests/Game.Tests --filter Category=Soak");
+
+    /// <summary>Everything the run saw but its wall time: two runs of one scene, seed and length agree on it.</summary>
+    public string Course() => string.Join("\n", Summary().Split('\n').Skip(1));
+
     public void AddTime(string sceneName, float seconds) =>
         timeByScene[sceneName] = timeByScene.GetValueOrDefault(sceneName) + seconds;
 

@@ -27,7 +27,6 @@ public sealed class RailwayTests
 
     private static ButtonEventControlledMovement Driver(HeadlessHost host) => host.Get<ButtonEventControlledMovement>("Control");
 
-    private static bool Shown(HeadlessHost host, string name) => host.World.Find(name) is not null;
 
     [Fact]
     public void A_script_drives_the_route_through_both_repairs_and_the_stations_to_the_car_wash()
@@ -35,16 +34,13 @@ public sealed class RailwayTests
         var host = GameHost.Create();
         host.World.Settings.SetInt(SettingsKeys.Music, 1);
         host.Start(RailwayScene.BuildIndex);
-        var runner = new ScriptRunner(host.World, InputScript.Parse(File.ReadAllText(TestFiles.Script("train-route.txt"))), host.Step);
         var locks = new List<float>();
         float? lockedAt = null;
-        for (var frame = 0; frame < host.FramesFor(60f) && !runner.IsFinished; frame++)
+        var runner = host.Play(ScriptPlay.Load("train-route.txt"), 60f, () =>
         {
-            runner.BeforeStep();
-            host.StepFrame();
             if (host.World.Scenes.ActiveSceneIndex != RailwayScene.BuildIndex)
             {
-                continue;
+                return;
             }
 
             var locked = Driver(host).ControllOnOff;
@@ -57,13 +53,13 @@ public sealed class RailwayTests
                 locks.Add(host.World.Clock.Time - since);
                 lockedAt = null;
             }
-        }
+        });
 
         Assert.Null(runner.Failure);
         Assert.True(runner.IsFinished);
         Assert.Equal(2, locks.Count);
         Assert.All(locks, l => Assert.Equal(DestinationTriger.RepairSeconds, l, 1));
-        Assert.Equal(collitionDetectionForTrainStop.NextSceneIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.CarWash, Loading.SceneToLoad);
         Assert.True(host.World.Log.Contains("Current Scene Name: " + RailwayScene.Name));
     }
 
@@ -88,23 +84,23 @@ public sealed class RailwayTests
         Assert.Equal(stopped - 1f, train.Position.X, 1);
         host.KeyUp(Key.Left);
 
-        Assert.False(Shown(host, "BackTracks[0]"));
-        Assert.True(Shown(host, "HockTracks[0]"));
-        Assert.False(Shown(host, "RoadTracks[0]"));
+        Assert.False(host.Shown("BackTracks[0]"));
+        Assert.True(host.Shown("HockTracks[0]"));
+        Assert.False(host.Shown("RoadTracks[0]"));
         host.KeyDown(Key.Right);
         host.Run(0.5f);
         Assert.False(Driver(host).movefront);
         host.KeyUp(Key.Right);
 
         host.Run(3f);
-        Assert.True(Shown(host, "RoadTracks[0]"));
-        Assert.False(Shown(host, "HockTracks[0]"));
+        Assert.True(host.Shown("RoadTracks[0]"));
+        Assert.False(host.Shown("HockTracks[0]"));
         host.Run(2.95f);
         Assert.True(Driver(host).ControllOnOff);
         host.Run(0.15f);
         Assert.False(Driver(host).ControllOnOff);
         Assert.True(race.Interactable);
-        Assert.True(Shown(host, "RaceHint"));
+        Assert.True(host.Shown("RaceHint"));
 
         var x = train.Position.X;
         host.KeyDown(Key.Right);
@@ -137,19 +133,19 @@ public sealed class RailwayTests
         stop.Iscomplete = false;
         Train(host).Position = Train(host).Position with { X = RailwayScene.FirstStationX - 0.6f };
         host.KeyDown(Key.Right);
-        Assert.True(host.RunUntil(() => !Shown(host, "Control"), 1f));
+        Assert.True(host.RunUntil(() => !host.Shown("Control"), 1f));
         host.KeyUp(Key.Right);
-        Assert.False(Shown(host, "Control2"));
-        Assert.True(Shown(host, "HandPointer"));
+        Assert.False(host.Shown("Control2"));
+        Assert.True(host.Shown("HandPointer"));
         Assert.False(GameManager.Instance.TireRotation);
         Assert.Null(SoundManager.instance!.loopSource!.Clip);
         host.Run(3f);
         Assert.Equal(RailwayScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
 
         host.Tap(host.ScreenPositionOf(host.Object("Bell")));
-        Assert.True(Shown(host, "Control"));
-        Assert.True(Shown(host, "Control2"));
-        Assert.False(Shown(host, "HandPointer"));
+        Assert.True(host.Shown("Control"));
+        Assert.True(host.Shown("Control2"));
+        Assert.False(host.Shown("HandPointer"));
 
         var horn = SoundManager.instance.Bank(1);
         var effects = SoundManager.instance.effectSource!;
@@ -164,7 +160,7 @@ public sealed class RailwayTests
         host.Get<collitionDetectionForTrainStop>("TrainFront").Iscomplete = false;
         Train(host).Position = Train(host).Position with { X = RailwayScene.FirstStationX - 0.6f };
         host.KeyDown(Key.Right);
-        Assert.True(host.RunUntil(() => Shown(host, "HandPointer"), 1f));
+        Assert.True(host.RunUntil(() => host.Shown("HandPointer"), 1f));
         var hand = host.Object("HandPointer").Transform;
         var bell = host.Object("Bell").Transform;
         var engineTop = host.Object("Engine").Transform.Position.Y + (RailwayScene.EngineWidth / 4f);
@@ -182,18 +178,18 @@ public sealed class RailwayTests
         var host = Route();
         Train(host).Position = Train(host).Position with { X = RailwayScene.FinishX - 0.6f };
         host.KeyDown(Key.Right);
-        Assert.True(host.RunUntil(() => !Shown(host, "Control"), 3f));
+        Assert.True(host.RunUntil(() => !host.Shown("Control"), 3f));
         host.KeyUp(Key.Right);
-        Assert.False(Shown(host, "HandPointer"));
-        Assert.False(Shown(host, "leftSide"));
-        Assert.False(Shown(host, "rightSide"));
+        Assert.False(host.Shown("HandPointer"));
+        Assert.False(host.Shown("leftSide"));
+        Assert.False(host.Shown("rightSide"));
 
         host.Tap(host.ScreenPositionOf(host.Object("Bell")));
         host.Run(2.2f);
-        Assert.True(Shown(host, "LevelCompletePanel"));
-        Assert.False(Shown(host, "Control"));
-        Assert.False(Shown(host, "Control2"));
-        Assert.False(Shown(host, "HandPointer"));
+        Assert.True(host.Shown("LevelCompletePanel"));
+        Assert.False(host.Shown("Control"));
+        Assert.False(host.Shown("Control2"));
+        Assert.False(host.Shown("HandPointer"));
     }
 
     [Fact]
@@ -209,7 +205,7 @@ public sealed class RailwayTests
         Assert.True(host.RunUntil(() => sounds.loopSource2.Clip == sounds.TrainRunSound, 1f));
         Assert.Same(sounds.TrainPadleSound, sounds.loopSource!.Clip);
         var quiet = sounds.loopSource2.Volume;
-        Assert.True(host.RunUntil(() => !Shown(host, "Control"), 2f));
+        Assert.True(host.RunUntil(() => !host.Shown("Control"), 2f));
         host.KeyUp(Key.Right);
         Assert.Equal(RailwayScene.LastStationX, Train(host).Position.X, 1);
         Assert.InRange(sounds.loopSource2.Volume, quiet + 0.1f, 1f);
@@ -217,18 +213,18 @@ public sealed class RailwayTests
 
         host.Run(1.05f);
         Assert.True(GameManager.Instance.ForUI);
-        Assert.True(Shown(host, "ChartacteroutAnimation"));
+        Assert.True(host.Shown("ChartacteroutAnimation"));
         host.Run(1f);
-        Assert.True(Shown(host, "LevelCompletePanel"));
+        Assert.True(host.Shown("LevelCompletePanel"));
 
         // The result stays until the child taps Next: time to see the reward.
         host.Run(10f);
         Assert.Equal(RailwayScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
-        Assert.True(Shown(host, "LevelCompletePanel"));
+        Assert.True(host.Shown("LevelCompletePanel"));
         host.TapObject(host.World.Find(ResultScreenKit.NextButtonName)!);
         host.Run(0.5f);
         Assert.Equal(Loading.LoadingSceneName, host.World.Scenes.ActiveSceneName);
-        Assert.Equal(collitionDetectionForTrainStop.NextSceneIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.CarWash, Loading.SceneToLoad);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ namespace Game.Scenes.Cleaning;
 /// </summary>
 public static class DustyTrainScene
 {
-    public const int BuildIndex = 12;
+    public const int BuildIndex = SceneNumbers.DustyTrain;
     public const string Name = "12_DustyTrain";
 
     public static void Build(Scene scene)
@@ -44,13 +44,12 @@ public static class DustyTrainScene
             ai.BeforeMovingTime = WashBay.BeforeMovingSeconds;
             ai.StartingPoint = bay.Start;
             ai.TargetPoints = bay.Stop;
-            ai.LastPositioningpoint = bay.Exit;
             ai.Speed = WashBay.DriveSeconds;
             ai.TruckAnimator = shake;
             ai.ExastPartical = exhaust;
         });
 
-        var bucket = scene.AddSprite("Bucket", "bucket", -7.9f, -3.85f, 1.5f, 1.5f, "Vehicle", 2);
+        var bucket = scene.AddSprite("Bucket", "bucket", -7.9f, -3.85f, 1.5f, 1.5f, SortingLayer.Vehicle, 2);
         var cloth = scene.AddCloth(bay.Camera);
         var hook = scene.AddGunHook(cloth, out var twinkle);
         var gun = scene.AddMudGun(twinkle, hook);

@@ -28,7 +28,8 @@ public static class DustyTrainTools
     /// <summary>The cloth lies by the bucket; hanging up the gun slides it nearer the train.</summary>
     public static readonly Vector2 ClothParked = new(-6.9f, -4.2f);
 
-    public static readonly Vector3 ClothNear = new(-4.9f, -3.35f, 0f);
+    /// <summary>Up on the platform just left of the wagon: near the windows, and not under the wagon's wheels.</summary>
+    public static readonly Vector3 ClothNear = new(-6.4f, -2.9f, 0f);
 
     private static readonly Color Dust = Color.FromHex("#d8c9a8").WithAlpha(0.9f);
 
@@ -69,7 +70,7 @@ public static class DustyTrainTools
         {
             var at = vehicle.RandomDirtyPoint(random);
             var size = 0.5f + (0.25f * random.NextSingle());
-            train.AddSprite($"MudChunk[{i}]", "dirt_piece", at.X, at.Y, size, size * 80f / 90f, "Vehicle", 8)
+            train.AddSprite($"MudChunk[{i}]", "dirt_piece", at.X, at.Y, size, size * 80f / 90f, SortingLayer.Vehicle, 8)
                 .Rotated(random.NextSingle() * 360f)
                 .Tagged(lIPcLEANING.PieceTag)
                 .With<BoxCollider2D>(c => c.Size = new Vector2(0.8f * size, 0.7f * size))
@@ -90,7 +91,7 @@ public static class DustyTrainTools
             var body = vehicle.Bodies[index];
             var at = vehicle.CentreOf(body) + new Vector2(x * body.Width, y * body.Height);
             var height = width * 0.73f;
-            var window = train.AddSprite($"DustyWindow[{i}]", art, at.X, at.Y, width, height, "Vehicle", 7)
+            var window = train.AddSprite($"DustyWindow[{i}]", art, at.X, at.Y, width, height, SortingLayer.Vehicle, 7)
                 .With<BoxCollider2D>(c =>
                 {
                     c.IsTrigger = true;
@@ -137,7 +138,7 @@ public static class DustyTrainTools
     /// </summary>
     public static PlacetheCharacter AddGunHook(this Scene scene, SceneObject cloth, out ParticleSystem twinkle)
     {
-        var hook = scene.AddSprite("GunHook", "gun_hook", HookPlace.X, HookPlace.Y, 1.2f, 1.46f, "Middle")
+        var hook = scene.AddSprite("GunHook", "gun_hook", HookPlace.X, HookPlace.Y, 1.2f, 1.46f, SortingLayer.Middle)
             .With<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
@@ -146,7 +147,7 @@ public static class DustyTrainTools
         twinkle = hook.AddChild("HookTwinkle").WithParticles(HookTwinkle).GetRequiredComponent<ParticleSystem>();
 
         // The gun hangs just under the hook's curve; its place is kept in its set's space.
-        var hanging = new Vector3(HookPlace.X - 0.1f, HookPlace.Y - 1f, 0f) - new Vector3(CleaningSceneAi.ToolPlace.X, CleaningSceneAi.ToolPlace.Y, 0f);
+        var hanging = new Vector3(HookPlace.X - 0.1f, HookPlace.Y - 1f, 0f) - new Vector3(ScriptedArrival.ToolPlace.X, ScriptedArrival.ToolPlace.Y, 0f);
         var clothDrag = cloth.GetRequiredComponent<ObjectDrag>();
         clothDrag.isStopped = true;
         hook.With(out PlacetheCharacter place, p =>

@@ -41,7 +41,7 @@ public static class FoamKit
         var i = 0;
         foreach (var (at, size, picture, order) in bubbles.OrderBy(b => b.At.X).ToArray())
         {
-            group.AddSprite($"Bubble[{i++}]", picture, at.X, at.Y, size, size, "Foreground", order)
+            group.AddSprite($"Bubble[{i++}]", picture, at.X, at.Y, size, size, SortingLayer.Foreground, order)
                 .Tagged(DragBottles.FoamTag)
                 .With<BoxCollider2D>(c => c.Size = new Vector2(0.8f * size, 0.8f * size))
                 .GetRequiredComponent<SpriteRenderer>().Color = Invisible;
@@ -54,7 +54,7 @@ public static class FoamKit
     public static List<SpriteRenderer?> AddFloorWater(this Scene scene) =>
         [.. Puddles.Select((p, i) =>
         {
-            var puddle = scene.AddSprite($"FloorWater[{i}]", "puddle", p.X, p.Y, 4.2f, 0.92f, "Middle");
+            var puddle = scene.AddSprite($"FloorWater[{i}]", "puddle", p.X, p.Y, 4.2f, 0.92f, SortingLayer.Middle);
             var sprite = puddle.GetRequiredComponent<SpriteRenderer>();
             sprite.Color = Invisible;
             return sprite;

@@ -37,7 +37,7 @@ public static class WashStage
         Gravity = -0.5f,
         Looping = true,
         PlayOnAwake = true,
-        Layer = "Vehicle",
+        Layer = SortingLayer.Vehicle,
         Order = -1,
     };
 
@@ -63,7 +63,7 @@ public static class WashStage
 
             if (foam is not null)
             {
-                var dirt = part.AddSprite("Dirt", body.Mud, 0f, 0f, body.Width, body.Height, "Vehicle", 5);
+                var dirt = part.AddSprite("Dirt", body.Mud, 0f, 0f, body.Width, body.Height, SortingLayer.Vehicle, 5);
                 part.With<DirtUnderFoam>(d =>
                 {
                     d.Dirt = dirt.GetRequiredComponent<SpriteRenderer>();

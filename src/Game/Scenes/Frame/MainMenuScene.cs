@@ -11,7 +11,7 @@ namespace Game.Scenes.Frame;
 /// <summary>Build index 1: the town with the title, the bouncing Play button, privacy and rate-us, and the exit question.</summary>
 public static class MainMenuScene
 {
-    public const int BuildIndex = 1;
+    public const int BuildIndex = SceneNumbers.MainMenu;
     public const string Name = "1_MainMenu";
 
     /// <summary>The pages behind the privacy popup's two buttons; what a release build ships is set here.</summary>
@@ -92,7 +92,7 @@ public static class MainMenuScene
         }
 
         AddCrossing(scene, "TruckCrossing", truck, -3.05f, speed: 10, delay: 1, isTruck: true);
-        var dog = scene.AddSprite("MenuDog", "dog", -11f, -3.75f, 1.3f, 0.97f, "Foreground")
+        var dog = scene.AddSprite("MenuDog", "dog", -11f, -3.75f, 1.3f, 0.97f, SortingLayer.Foreground)
             .With<Animator>(a => a.State("Walk", AnimationKind.Walk));
         AddCrossing(scene, "DogCrossing", dog, -3.75f, speed: 16, delay: 4, isTruck: false);
 

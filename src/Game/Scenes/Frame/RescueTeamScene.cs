@@ -21,7 +21,7 @@ namespace Game.Scenes.Frame;
 /// </summary>
 public static class RescueTeamScene
 {
-    public const int BuildIndex = 13;
+    public const int BuildIndex = SceneNumbers.RescueTeam;
     public const string Name = "13_RescueTeam";
 
     /// <summary>The layer the bag items lie on, so a press finds them above everything else.</summary>
@@ -96,7 +96,7 @@ public static class RescueTeamScene
         var width = height * 256f / 400f;
         var x = -7.4f + (2.1f * index);
         var hand = scene.AddHintHand($"HandPointer[{index}]", new(x + 0.2f, FeetY + height + 0.03f), HintPointing.Down).Inactive();
-        return scene.AddSprite($"Characters[{index}]", member.Art, x, FeetY + (height / 2f), width, height, "Foreground", 2)
+        return scene.AddSprite($"Characters[{index}]", member.Art, x, FeetY + (height / 2f), width, height, SortingLayer.Foreground, 2)
             .With<BoxCollider2D>(b => b.Size = new Vector2(width, height))
             .With<Animator>(a => a
                 .State("Wait", AnimationKind.Bob, s =>
@@ -122,10 +122,10 @@ public static class RescueTeamScene
     private static SceneObject AddBagPanel(Scene scene, int index, TeamMember member)
     {
         var panel = scene.Add($"BagVarificationPanel[{index}]").At(BagPanelAt).Scaled(PanelScale);
-        panel.AddSprite("Card", "panel", 0f, 0f, 11f, 7.2f, "Foreground", 10);
+        panel.AddSprite("Card", "panel", 0f, 0f, 11f, 7.2f, SortingLayer.Foreground, 10);
         var bagHeight = 3f;
-        panel.AddSprite("Bag", member.Bag, -2.9f, -1.1f, bagHeight * member.BagWidth / member.BagHeight, bagHeight, "Foreground", 11);
-        panel.AddSprite("KitBox", "kit_box", 2.6f, -0.7f, 6f, 4.33f, "Foreground", 11);
+        panel.AddSprite("Bag", member.Bag, -2.9f, -1.1f, bagHeight * member.BagWidth / member.BagHeight, bagHeight, SortingLayer.Foreground, 11);
+        panel.AddSprite("KitBox", "kit_box", 2.6f, -0.7f, 6f, 4.33f, SortingLayer.Foreground, 11);
 
         Vector2[] itemPlaces = [new(-3.7f, 1.5f), new(-1.9f, 1.1f)];
         Vector2[] boxPlaces = [new(1.3f, -1.13f), new(3.9f, -1.13f)];
@@ -142,9 +142,9 @@ public static class RescueTeamScene
                     b.IsTrigger = true;
                 })
                 .With<OntrigerCheck>(t => t.Tag = item.Art);
-            slot.AddSprite("Placed", item.Art, 0f, 0f, w, h, "Foreground", 13).Inactive();
+            slot.AddSprite("Placed", item.Art, 0f, 0f, w, h, SortingLayer.Foreground, 13).Inactive();
             slot.AddChild("Sparkles").WithSparkles();
-            slot.AddSprite("Ghost", item.Art, 0f, 0f, w, h, "Foreground", 12).GetRequiredComponent<SpriteRenderer>().Color = Color.White.WithAlpha(0.3f);
+            slot.AddSprite("Ghost", item.Art, 0f, 0f, w, h, SortingLayer.Foreground, 12).GetRequiredComponent<SpriteRenderer>().Color = Color.White.WithAlpha(0.3f);
 
             if (j == 0)
             {
@@ -152,7 +152,7 @@ public static class RescueTeamScene
             }
 
             var placed = slot.Transform.Find("Placed")!.SceneObject;
-            var thing = panel.AddSprite($"BagItem[{index}][{j}]", item.Art, itemPlaces[j].X, itemPlaces[j].Y, w, h, "Tools", DragObjectWithCollision.RestOrder)
+            var thing = panel.AddSprite($"BagItem[{index}][{j}]", item.Art, itemPlaces[j].X, itemPlaces[j].Y, w, h, SortingLayer.Tools, DragObjectWithCollision.RestOrder)
                 .Tagged(item.Art)
                 .OnLayer(ItemLayer)
                 .Rotated(j == 0 ? -12f : 10f)
@@ -175,9 +175,9 @@ public static class RescueTeamScene
     private static SceneObject AddStampPanel(Scene scene, int index)
     {
         var panel = scene.Add($"StumpVarificationPanel[{index}]").At(StampPanelAt).Scaled(PanelScale);
-        panel.AddSprite("Card", "panel", 1.3f, -1.6f, 8.5f, 5.8f, "Foreground", 10);
-        panel.AddSprite("Clipboard", "clipboard", -0.35f, -1.8f, 2.6f, 3.4f, "Foreground", 11);
-        var mark = panel.AddSprite($"StumpObject[{index}]", "stamp_mark", -0.35f, -2.45f, 1.15f, 1.15f, "Foreground", 12);
+        panel.AddSprite("Card", "panel", 1.3f, -1.6f, 8.5f, 5.8f, SortingLayer.Foreground, 10);
+        panel.AddSprite("Clipboard", "clipboard", -0.35f, -1.8f, 2.6f, 3.4f, SortingLayer.Foreground, 11);
+        var mark = panel.AddSprite($"StumpObject[{index}]", "stamp_mark", -0.35f, -2.45f, 1.15f, 1.15f, SortingLayer.Foreground, 12);
         mark.AddChild("Sparkles").WithSparkles();
         var stamp = panel.AddChild($"Stamp[{index}]").At(OnclickForStump.RestPlace)
             .With<BoxCollider2D>(b =>
@@ -186,7 +186,7 @@ public static class RescueTeamScene
                 b.Offset = new Vector2(0f, 1.1f);
             })
             .With<OnclickForStump>(s => s.StumpObject = mark);
-        stamp.AddSprite("Look", "stamp", 0f, 1.1f, 1.9f, 2.2f, "Tools", 60)
+        stamp.AddSprite("Look", "stamp", 0f, 1.1f, 1.9f, 2.2f, SortingLayer.Tools, 60)
             .With<Animator>(a => a.State("Invite", AnimationKind.Pulse, s => s.Amplitude = 0.06f));
         mark.SetActive(false);
         return panel.Inactive();
@@ -200,7 +200,7 @@ public static class RescueTeamScene
         var back = scene.Add("TruckStartingPoint").At(AmbulanceX - 2f, y);
         var end = scene.Add("Ending").At(14f, y);
         var second = scene.Add("SeconndShiftStartingPoint").At(-14f, y);
-        var ambulance = scene.AddVehicleSprite("SpareAmbulance", "ambulance", -14f, y, 4.4f, "Vehicle");
+        var ambulance = scene.AddVehicleSprite("SpareAmbulance", "ambulance", -14f, y, 4.4f, SortingLayer.Vehicle);
         var wheels = ambulance.Transform.Children.Select(c => c.SceneObject.AddComponent<RotateObject>()).ToArray();
         foreach (var wheel in wheels)
         {

@@ -20,7 +20,7 @@ namespace Game.Scenes.Fuel;
 /// </summary>
 public static class GasStationScene
 {
-    public const int BuildIndex = 7;
+    public const int BuildIndex = SceneNumbers.GasStation;
     public const string Name = "7_GasStation";
     public const string EventName = "GasStation";
 
@@ -150,7 +150,7 @@ public static class GasStationScene
 
     /// <summary>The pump: tapped once the latch is on, it drops the nozzle out (<see cref="GassStationOnclick"/>).</summary>
     private static SceneObject AddPump(Scene scene, SceneObject hint, SceneObject nozzleHint) =>
-        scene.AddSprite("PetrolPump", "gas_pump", PumpAt.X, PumpAt.Y, PumpHeight * 320f / 560f, PumpHeight)
+        scene.AddSprite(new SpritePlan("PetrolPump", "gas_pump") { At = new(PumpAt.X, PumpAt.Y), Size = new(PumpHeight * 320f / 560f, PumpHeight) })
             .With<BoxCollider2D>(c =>
             {
                 c.Offset = new Vector2(0f, 120f * PumpUnit);
@@ -168,11 +168,11 @@ public static class GasStationScene
     private static (SceneObject Latch, SceneObject Hint) AddLatch(Scene scene, SceneObject pumpHint)
     {
         var at = PumpPoint(238f, 385f);
-        var latch = scene.AddSprite("HolderTrigger", "handle_holder", at.X, at.Y, 0.8f, 0.67f, "Default", 2)
+        var latch = scene.AddSprite(new SpritePlan("HolderTrigger", "handle_holder") { At = new(at.X, at.Y), Size = new(0.8f, 0.67f), Order = 2 })
             .With<BoxCollider2D>(c => c.Size = new Vector2(1.1f, 1f))
             .With<HolderTrigger>(h => h.pointer = pumpHint);
-        latch.AddSprite("On", "ok", 0f, 0.62f, 0.55f, 0.55f, "Default", 3).Inactive();
-        var off = latch.AddSprite("Off", "no", 0f, 0.62f, 0.55f, 0.55f, "Default", 3);
+        latch.AddSprite(new SpritePlan("On", "ok") { At = new(0f, 0.62f), Size = new(0.55f, 0.55f), Order = 3 }).Inactive();
+        var off = latch.AddSprite(new SpritePlan("Off", "no") { At = new(0f, 0.62f), Size = new(0.55f, 0.55f), Order = 3 });
         var hint = off.AddHintHand("LatchHint", new Vector2(0f, -0.9f)).Inactive();
         return (latch, hint);
     }
@@ -201,8 +201,8 @@ public static class GasStationScene
             p.SortingLayerName = FuelVehicles.Layer;
             p.SortingOrder = 4;
         }).Inactive();
-        var glow = nozzle.AddSprite("Obj", "sparkle", tip.X, tip.Y, 0.5f / RigScale, 0.5f / RigScale, FuelLayers.Op, 6).Inactive();
-        nozzle.AddSprite("Drip", "fuel_drop", tip.X - (0.2f / RigScale), tip.Y - (0.45f / RigScale), 0.3f / RigScale, 0.39f / RigScale, FuelVehicles.Layer, 4)
+        var glow = nozzle.AddSprite(new SpritePlan("Obj", "sparkle") { At = new(tip.X, tip.Y), Size = new(0.5f / RigScale, 0.5f / RigScale), Layer = FuelLayers.Op, Order = 6 }).Inactive();
+        nozzle.AddSprite(new SpritePlan("Drip", "fuel_drop") { At = new(tip.X - (0.2f / RigScale), tip.Y - (0.45f / RigScale)), Size = new(0.3f / RigScale, 0.39f / RigScale), Layer = FuelVehicles.Layer, Order = 4 })
             .Inactive();
         var hoseEnd = nozzle.AddChild("HoseEnd").At(-NozzleHoseEnd.X * local, NozzleHoseEnd.Y * local);
         var outlet = PumpPoint(20f, 420f);
@@ -256,9 +256,9 @@ public static class GasStationScene
                 c.IsTrigger = true;
                 c.Size = new Vector2(0.8f, 0.8f);
             });
-        var open = tank.AddSprite("DakanOpen", "tank_lid_open", -0.19f, 0f, 1f, 0.625f, FuelVehicles.Layer, 3);
-        var closed = tank.AddSprite("Dakancloses", "tank_lid_closed", 0f, 0f, 0.62f, 0.62f, FuelVehicles.Layer, 3).Inactive();
-        closed.AddSprite("FuelDrop", "fuel_drop", 0f, 0.55f, 0.3f, 0.39f, FuelVehicles.Layer, 4);
+        var open = tank.AddSprite(new SpritePlan("DakanOpen", "tank_lid_open") { At = new(-0.19f, 0f), Size = new(1f, 0.625f), Layer = FuelVehicles.Layer, Order = 3 });
+        var closed = tank.AddSprite(new SpritePlan("Dakancloses", "tank_lid_closed") { Size = new(0.62f, 0.62f), Layer = FuelVehicles.Layer, Order = 3 }).Inactive();
+        closed.AddSprite(new SpritePlan("FuelDrop", "fuel_drop") { At = new(0f, 0.55f), Size = new(0.3f, 0.39f), Layer = FuelVehicles.Layer, Order = 4 });
         tank.With<TriggerCheck>(t =>
         {
             t.bar = fill;

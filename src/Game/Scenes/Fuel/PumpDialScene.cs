@@ -21,7 +21,7 @@ namespace Game.Scenes.Fuel;
 /// </summary>
 public static class PumpDialScene
 {
-    public const int BuildIndex = 8;
+    public const int BuildIndex = SceneNumbers.FuelPump;
     public const string Name = "8_FuelPump";
     public const string EventName = "FuelPump";
     public const int HandleCount = 3;
@@ -55,7 +55,7 @@ public static class PumpDialScene
         scene.AddSoundManager();
         scene.AddLevelMarker(EventName);
 
-        scene.AddSprite("Pump", "pump", PumpAt.X, PumpAt.Y, PumpHeight * 320f / 560f, PumpHeight, "Background", 5);
+        scene.AddSprite("Pump", "pump", PumpAt.X, PumpAt.Y, PumpHeight * 320f / 560f, PumpHeight, SortingLayer.Background, 5);
         var canvas = scene.AddCanvas();
         var bar = AddFillBar(canvas);
         var dial = AddDial(scene, bar);
@@ -150,7 +150,7 @@ public static class PumpDialScene
     {
         var at = PumpPoint(160f, 150f);
         var size = 240f * (96f / 110f) * PumpUnit;
-        var dial = scene.AddSprite("Control", "pump_dial", at.X, at.Y, size, size, "Default", 1)
+        var dial = scene.AddSprite("Control", "pump_dial", at.X, at.Y, size, size, SortingLayer.Default, 1)
             .With<BoxCollider2D>(c => c.Size = new Vector2(size, size))
             .With<Animator>(a => a.State("Idle").State("Press", AnimationKind.Pulse, s =>
             {
@@ -163,7 +163,7 @@ public static class PumpDialScene
         dial.AddHintHand("DialHint", new Vector2(0f, -size * 0.3f)).Inactive();
         var needleLength = 80f * PumpUnit;
         var pivot = dial.AddChild("needle").Rotated(-50f);
-        pivot.AddSprite("Needle", "dial_needle", 0f, needleLength * 38f / 120f, needleLength / 3f, needleLength, "Default", 2);
+        pivot.AddSprite("Needle", "dial_needle", 0f, needleLength * 38f / 120f, needleLength / 3f, needleLength, SortingLayer.Default, 2);
         dial.With<OnclickForPetrolPumpControl>(d =>
         {
             d.needle = pivot;

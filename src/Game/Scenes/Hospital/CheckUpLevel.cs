@@ -43,7 +43,7 @@ public static class CheckUpLevel
         var level = scene.AddLevel(Index, "hospital_room");
         level.AddAmbulanceOutside();
         var patient = level.AddPatientInBed(hurt: false);
-        level.AddSprite("Blanket", "bed_blanket", 2.9f, -1.8f, 3f, 0.8f, "Foreground", 3);
+        level.AddSprite("Blanket", "bed_blanket", 2.9f, -1.8f, 3f, 0.8f, SortingLayer.Foreground, 3);
         level.AddTouchPlace("CH", HospitalKit.PatientTag, 1.1f, -1.35f, 2.2f, 0.9f);
         var canvas = level.AddChild("Canvas").With<Canvas>(c => c.SortOrder = 1);
         AddHeartMonitor(level, canvas);
@@ -65,7 +65,7 @@ public static class CheckUpLevel
     /// <summary>The heart monitor by the cabinet, its pulse counting from the start.</summary>
     private static void AddHeartMonitor(SceneObject level, SceneObject canvas)
     {
-        var monitor = level.AddSprite("HeartMonitor", "heart_monitor", 7.35f, -2.45f, 2.4f, 3.2f, "Middle", 1);
+        var monitor = level.AddSprite("HeartMonitor", "heart_monitor", 7.35f, -2.45f, 2.4f, 3.2f, SortingLayer.Middle, 1);
         // The pulse sits in the screen's top right, clear of the heart and the trace.
         var display = canvas.AddRect("HeartDisplay", 0f, 0f, 100f, 34f).Following(monitor, 0.3f, 1.0f);
         display.With<HeartBeat>(h =>
@@ -81,19 +81,19 @@ public static class CheckUpLevel
     private static SceneObject AddBloodPressureSet(SceneObject level, SceneObject canvas, HospitalWard.Patient patient, SceneObject thermometerSet, out SceneObject hand)
     {
         var set = level.AddChild("BPItems");
-        var machine = set.AddSprite("BPMachine", "bp_machine", 5.7f, 2.14f, 2.7f, 2.34f, "Middle");
-        var lights = machine.AddSprite("Buttons", "bp_machine_lights", 0f, 0f, 2.7f, 2.34f, "Middle", 1).Inactive();
-        var heart = machine.AddSprite("ItemesForBP[0]", "heart", 1.1f, 1.05f, 0.5f, 0.46f, "Middle", 2)
+        var machine = set.AddSprite("BPMachine", "bp_machine", 5.7f, 2.14f, 2.7f, 2.34f, SortingLayer.Middle);
+        var lights = machine.AddSprite("Buttons", "bp_machine_lights", 0f, 0f, 2.7f, 2.34f, SortingLayer.Middle, 1).Inactive();
+        var heart = machine.AddSprite("ItemesForBP[0]", "heart", 1.1f, 1.05f, 0.5f, 0.46f, SortingLayer.Middle, 2)
             .With<Animator>(a => a.State("Beat", AnimationKind.Pulse, s =>
             {
                 s.Amplitude = 0.15f;
                 s.Frequency = 1.3f;
             }))
             .Inactive();
-        var gauge = set.AddSprite("Adopter", "bp_gauge", 3.8f, 1.85f, 1.15f, 1.15f, "Tools");
-        var needle = gauge.AddSprite("ItemesForBP[1]", "gauge_needle", 0.12f, 0.12f, 0.18f, 0.54f, "Tools", 1).Rotated(-40f).Inactive();
-        var puff = gauge.AddSprite("ItemesForBP[2]", "sparkle", 0.55f, 0.5f, 0.5f, 0.5f, "Tools", 2).Inactive();
-        var tube = set.AddSprite("Pipe", "bp_tube", 4.0f, 1.0f, 1.5f, 0.82f, "Tools");
+        var gauge = set.AddSprite("Adopter", "bp_gauge", 3.8f, 1.85f, 1.15f, 1.15f, SortingLayer.Tools);
+        var needle = gauge.AddSprite("ItemesForBP[1]", "gauge_needle", 0.12f, 0.12f, 0.18f, 0.54f, SortingLayer.Tools, 1).Rotated(-40f).Inactive();
+        var puff = gauge.AddSprite("ItemesForBP[2]", "sparkle", 0.55f, 0.5f, 0.5f, 0.5f, SortingLayer.Tools, 2).Inactive();
+        var tube = set.AddSprite("Pipe", "bp_tube", 4.0f, 1.0f, 1.5f, 0.82f, SortingLayer.Tools);
 
         var display = canvas.AddRect("Display", 0f, 0f, 150f, 80f).Following(machine, 0f, 0.32f).Inactive();
         var readout = display.AddRect("BGCheck", 0f, 0f, 150f, 80f).With<BloodPressureMachine>(m =>
@@ -104,7 +104,7 @@ public static class CheckUpLevel
         });
         var bar = display.AddProgressBar("Bar", 80f, 170f);
 
-        var tray = set.AddSprite("Level1Cutton", "tool_tray", -13f, -2.73f, 3.2f, 1f, "Tools");
+        var tray = set.AddSprite("Level1Cutton", "tool_tray", -13f, -2.73f, 3.2f, 1f, SortingLayer.Tools);
         hand = tray.AddHintHand("Pointer", new(0.3f, 0.15f));
         var arrow = level.AddHintArrow("Hint", UpperArm.X, UpperArm.Y);
         var onArm = level.AddChild("CuffOnArm").At(UpperArm.X, UpperArm.Y - (CuffBandAbove * CuffOnArmScale)).Scaled(CuffOnArmScale);
@@ -134,8 +134,8 @@ public static class CheckUpLevel
     {
         var dock = level.AddChild("ThermometerDock").At(3f, 0f);
         var set = dock.AddChild("TempratureCheker").At(-16f, 1.22f);
-        var reading = set.AddSprite("Thermameter", "thermometer", -0.03f, -12f, 4.4f, 1.375f, "Foreground", 4);
-        var lights = reading.AddSprite("Buttons", "thermometer_lights", 0f, 0f, 4.4f, 1.375f, "Foreground", 5).Inactive();
+        var reading = set.AddSprite("Thermameter", "thermometer", -0.03f, -12f, 4.4f, 1.375f, SortingLayer.Foreground, 4);
+        var lights = reading.AddSprite("Buttons", "thermometer_lights", 0f, 0f, 4.4f, 1.375f, SortingLayer.Foreground, 5).Inactive();
         var display = canvas.AddRect("ThermometerDisplay", 0f, 0f, 120f, 40f).Following(reading, -0.55f, 0f).Inactive();
         display.With<tempraterCheck>(t =>
         {
@@ -147,7 +147,7 @@ public static class CheckUpLevel
         });
         var bar = display.AddProgressBar("Bar", -66f, 190f);
 
-        var tray = set.AddSprite("ThermometerTray", "tool_tray", 0f, -3.6f, 3.2f, 1f, "Tools");
+        var tray = set.AddSprite("ThermometerTray", "tool_tray", 0f, -3.6f, 3.2f, 1f, SortingLayer.Tools);
         hand = tray.AddHintHand("Pointer", new(0.3f, 0.15f));
         var arrow = level.AddHintArrow("Hint", UnderTheArm.X, UnderTheArm.Y);
         var pointer = hand;

@@ -77,7 +77,7 @@ public static class HospitalKit
 
     /// <summary>The arrow that shows where a tool goes once it has been picked up.</summary>
     public static SceneObject AddHintArrow(this SceneObject parent, string name, float x, float y) =>
-        parent.AddSprite(name, "arrow_hint", x, y + 0.6f, 0.8f, 1f, "Top")
+        parent.AddSprite(name, "arrow_hint", x, y + 0.6f, 0.8f, 1f, SortingLayer.Top)
             .With<Animator>(a => a.State("Bob", AnimationKind.Bob, s =>
             {
                 s.Amplitude = 0.2f;
@@ -123,7 +123,7 @@ public static class HospitalKit
         for (var i = 0; i < 7; i++)
         {
             var size = i % 2 == 0 ? 0.9f : 0.6f;
-            stars.Add(o.AddSprite($"Star[{i}]", "star_filled", 0f, 0f, size, size, "Overlay").GetRequiredComponent<SpriteRenderer>());
+            stars.Add(o.AddSprite($"Star[{i}]", "star_filled", 0f, 0f, size, size, SortingLayer.Overlay).GetRequiredComponent<SpriteRenderer>());
         }
 
         return o.With<StarBurst>(b =>
@@ -139,7 +139,7 @@ public static class HospitalKit
     /// </summary>
     public static (SceneObject Panel, SceneObject NextBtn) AddFinishPanel(this SceneObject canvas, string name, OperationthaterHandling theatre, string title)
     {
-        var panel = canvas.AddResultScreen(OperationthaterHandling.HomeSceneIndex, name, title);
+        var panel = canvas.AddResultScreen(SceneNumbers.MainMenu, name, title);
         var next = panel.Transform.Find("Card/" + ResultScreenKit.NextButtonName)!.SceneObject;
         next.Name = "NextBtn";
 
@@ -165,7 +165,7 @@ public static class HospitalKit
         where T : SyringeTool, new()
     {
         var onTray = rest - parentAt;
-        parent.AddSprite("SyringeTray", "tool_tray", onTray.X, onTray.Y - ToolAboveTray, 3.2f, 1f, "Tools");
+        parent.AddSprite("SyringeTray", "tool_tray", onTray.X, onTray.Y - ToolAboveTray, 3.2f, 1f, SortingLayer.Tools);
         var dockAt = SyringeDockAt - parentAt;
         var dock = parent.AddChild("SyringeDock").At(dockAt.X, dockAt.Y);
         var inDock = rest - SyringeDockAt;

@@ -13,7 +13,7 @@ namespace Game.Scenes.Hospital;
 /// </summary>
 public static class HospitalScene
 {
-    public const int BuildIndex = 6;
+    public const int BuildIndex = SceneNumbers.Hospital;
     public const string Name = "6_Hospital";
 
     /// <summary>The finish panels sit above the level displays and below the settings popup.</summary>

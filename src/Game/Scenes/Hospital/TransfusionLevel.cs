@@ -39,6 +39,9 @@ public static class TransfusionLevel
     private const float PlasterRightX = 4.6f;
     private const float PlasterY = -2.75f;
 
+    /// <summary>A needle's touch box: as wide as the gap between needles, and tall.</summary>
+    private static readonly Vector2 NeedleTouch = new(0.68f, 1.1f);
+
     /// <summary>Where the hint hand's fingertip goes from a needle's middle: just under it.</summary>
     private static readonly Vector2 HandTip = new(0.3f, -0.2f);
 
@@ -46,8 +49,8 @@ public static class TransfusionLevel
     {
         var level = scene.AddLevel(Index, "operation_theatre");
         var patient = level.AddPatientInBed(hurt: true);
-        var cut = level.AddSprite("ArmCut", "wound_cut", 0.75f, -1.32f, 0.9f, 0.33f, "Foreground", 3);
-        cut.AddSprite("Blood", "blood_drop", 0.2f, -0.3f, 0.25f, 0.34f, "Foreground", 4).Inactive();
+        var cut = level.AddSprite("ArmCut", "wound_cut", 0.75f, -1.32f, 0.9f, 0.33f, SortingLayer.Foreground, 3);
+        cut.AddSprite("Blood", "blood_drop", 0.2f, -0.3f, 0.25f, 0.34f, SortingLayer.Foreground, 4).Inactive();
         var spots = AddSpots(level);
         var bagSet = AddBloodBag(level, patient, cut, out var bagHand, out var stand);
         swabTray = AddSwab(level, patient, spots, bagSet, out var swabHand);
@@ -66,13 +69,13 @@ public static class TransfusionLevel
     [
         .. SpotPlaces.Select((at, i) =>
         {
-            var spot = level.AddSprite($"BloodParts[{i}]", "blood_spot", at.X, at.Y, 0.8f, 0.6f, "Foreground", 5)
+            var spot = level.AddSprite($"BloodParts[{i}]", "blood_spot", at.X, at.Y, 0.8f, 0.6f, SortingLayer.Foreground, 5)
                 .With<BoxCollider2D>(c =>
                 {
                     c.IsTrigger = true;
                     c.Size = new Vector2(0.8f, 0.6f);
                 });
-            spot.AddSprite("Drop", "blood_drop", 0.3f, -0.35f, 0.22f, 0.3f, "Foreground", 6).Inactive();
+            spot.AddSprite("Drop", "blood_drop", 0.3f, -0.35f, 0.22f, 0.3f, SortingLayer.Foreground, 6).Inactive();
             return spot;
         }),
     ];
@@ -81,7 +84,7 @@ public static class TransfusionLevel
     private static SceneObject AddSwab(SceneObject level, HospitalWard.Patient patient, List<SceneObject?> spots, SceneObject bagSet, out SceneObject hand)
     {
         var dock = level.AddChild("SwabDock").At(0.6f, -0.6f);
-        var tray = dock.AddSprite("Leve3Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, "Tools");
+        var tray = dock.AddSprite("Leve3Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, SortingLayer.Tools);
         var pointer = tray.AddHintHand("Pointer", new(0f, 0.7f));
         hand = pointer;
         tray.AddTool<DragBottles3>("DragBottles3", "cotton_swab", 0f, 0.45f, 2f, 0.5f, swab =>
@@ -103,13 +106,13 @@ public static class TransfusionLevel
     /// </summary>
     private static SceneObject AddBloodBag(SceneObject level, HospitalWard.Patient patient, SceneObject cut, out SceneObject hand, out SceneObject stand)
     {
-        stand = level.AddSprite("BloodItems", "drip_stand", -3.2f, -1.1f, 1.9f, 4.9f, "Middle", 2).Inactive();
+        stand = level.AddSprite("BloodItems", "drip_stand", -3.2f, -1.1f, 1.9f, 4.9f, SortingLayer.Middle, 2).Inactive();
         var monitorSet = level.AddChild("BPMachine").At(14f, 0f);
-        monitorSet.AddSprite("HeartMonitor", "heart_monitor", 6.7f, -1.6f, 2.4f, 3.2f, "Middle", 1);
+        monitorSet.AddSprite("HeartMonitor", "heart_monitor", 6.7f, -1.6f, 2.4f, 3.2f, SortingLayer.Middle, 1);
         // The sweep moves the scanner's root up and down at x 0: its pictures sit over the body, not the face.
         var scanner = level.AddChild("Checkup").At(0f, 7.5f);
-        scanner.AddSprite("Beam", "scan_beam", ScanOverBody, 0.2f, 1f, 2.1f, "Top");
-        scanner.AddSprite("Scanner", "scanner", ScanOverBody, 1.6f, 2f, 1.43f, "Top", 1);
+        scanner.AddSprite("Beam", "scan_beam", ScanOverBody, 0.2f, 1f, 2.1f, SortingLayer.Top);
+        scanner.AddSprite("Scanner", "scanner", ScanOverBody, 1.6f, 2f, 1.43f, SortingLayer.Top, 1);
         var bandage = level.AddChild("Dancha").Inactive();
 
         level.AddTouchPlace("CH", HospitalKit.PatientTag, 0.6f, -1.3f, 2f, 1.1f);
@@ -139,8 +142,8 @@ public static class TransfusionLevel
 
     /// <summary>The bag as it hangs on the stand, behind the patient, a drop falling in its drip chamber.</summary>
     private static void AddHungBag(SceneObject bag) =>
-        bag.AddSprite("HungBag", "blood_bag", 0f, 0f, 1.4f, 2.24f, "Middle", 3).Inactive()
-            .AddSprite("Drip", "blood_drop", 0.02f, -1.3f, 0.2f, 0.27f, "Middle", 4)
+        bag.AddSprite("HungBag", "blood_bag", 0f, 0f, 1.4f, 2.24f, SortingLayer.Middle, 3).Inactive()
+            .AddSprite("Drip", "blood_drop", 0.02f, -1.3f, 0.2f, 0.27f, SortingLayer.Middle, 4)
             .With<Animator>(a => a.State("Drip", AnimationKind.Pulse, s =>
             {
                 s.Amplitude = 0.25f;
@@ -154,7 +157,7 @@ public static class TransfusionLevel
             line.SetPositions([new Vector3(-3.2f, -1.1f, 0f), new Vector3(-2.5f, -2.5f, 0f), new Vector3(0.2f, -2.55f, 0f), new Vector3(0.75f, -1.45f, 0f)]);
             line.SetWidth(0.07f);
             line.SetColor(Color.FromHex("#d9434b"));
-            line.SortingLayerName = "Foreground";
+            line.SortingLayerName = SortingLayer.Foreground;
             line.SortingOrder = 7;
         });
 
@@ -167,15 +170,15 @@ public static class TransfusionLevel
     private static void AddStitching(SceneObject level, SceneObject finishCanvas, OperationthaterHandling theatre)
     {
         var stitching = level.Transform.Find("Dancha")!.SceneObject;
-        stitching.AddSprite("Bandage", "bandage", -6.9f, -1.75f, 1.6f, 1.3f, "Foreground", 2);
-        stitching.AddSprite("LegCut", "wound_cut", StitchXs[1], StitchY, 1.9f, 0.5f, "Foreground", 3);
+        stitching.AddSprite("Bandage", "bandage", -6.9f, -1.75f, 1.6f, 1.3f, SortingLayer.Foreground, 2);
+        stitching.AddSprite("LegCut", "wound_cut", StitchXs[1], StitchY, 1.9f, 0.5f, SortingLayer.Foreground, 3);
         var (complete, _) = finishCanvas.AddFinishPanel("LevelComplete", theatre, "All better!");
         stitching.With(out StitchingGame round);
         var failed = AddFailedPanel(finishCanvas, round);
 
         AddGerm(stitching, "Germ[0]", StitchXs[0], -3.05f);
         AddGerm(stitching, "Germ[1]", StitchXs[2], -2.35f);
-        var plaster = stitching.AddSprite("Plaster", "plaster", PlasterLeftX, PlasterY, 1f, 0.4f, "Top", 1).Tagged(PlasterTag)
+        var plaster = stitching.AddSprite("Plaster", "plaster", PlasterLeftX, PlasterY, 1f, 0.4f, SortingLayer.Top, 1).Tagged(PlasterTag)
             .With<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
@@ -185,10 +188,15 @@ public static class TransfusionLevel
         var needles = new List<OnClickForNidle>();
         for (var i = 0; i < StitchXs.Length; i++)
         {
-            stitching.AddSprite($"Needle[{i}]", "needle_thread", StitchXs[i], NeedleStartY, 1.1f, 0.79f, "Top", 2).Rotated(60f).Tagged(NeedleTag)
-                .With<BoxCollider2D>(c => c.Size = new Vector2(0.45f, 0.45f))
-                .With<OnClickForNidle>(n =>
+            var needle = stitching.AddSprite($"Needle[{i}]", "needle_thread", StitchXs[i], NeedleStartY, 1.1f, 0.79f, SortingLayer.Top, 2).Rotated(60f).Tagged(NeedleTag)
+                .With<BoxCollider2D>(c => c.Size = new Vector2(0.45f, 0.45f));
+
+            // The needle's own box is small so it flies past what it should; the finger gets a bigger
+            // one, a plain collider, so that it meets nothing another needle would count as in its way.
+            var touch = needle.AddChild("Touch").Rotated(-60f).With<BoxCollider2D>(c => c.Size = NeedleTouch);
+            needle.With<OnClickForNidle>(n =>
                 {
+                    n.TouchArea = touch;
                     n.targetPosition = new Vector3(StitchXs[i], StitchY, 0f);
                     n.LevelComplete = complete;
                     n.LevelFailed = failed;
@@ -219,7 +227,7 @@ public static class TransfusionLevel
     }
 
     private static void AddGerm(SceneObject stitching, string name, float x, float y) =>
-        stitching.AddSprite(name, "germ", x, y, 0.6f, 0.55f, "Top", 1).Tagged(NeedleTag)
+        stitching.AddSprite(name, "germ", x, y, 0.6f, 0.55f, SortingLayer.Top, 1).Tagged(NeedleTag)
             .With<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;

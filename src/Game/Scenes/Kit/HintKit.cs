@@ -63,7 +63,7 @@ public static class HintKit
     {
         tip.At(fingertip.X, fingertip.Y).Rotated(Turn(pointing));
         var height = Width * ArtSize.Y / ArtSize.X;
-        tip.AddChild("Hand").At(0f, -PictureDrop(Width)).WithSprite(Picture, Width, height, "Top", 5).Bobbing(Width);
+        tip.AddChild("Hand").At(0f, -PictureDrop(Width)).WithSprite(Picture, Width, height, SortingLayer.Top, 5).Bobbing(Width);
         return tip;
     }
 

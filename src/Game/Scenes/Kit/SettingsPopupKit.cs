@@ -42,9 +42,9 @@ public static class SettingsPopupKit
         var vibration = AddToggle(card, "VibrationButton", "vibration_on", "Vibration", 220f);
         var home = card.AddButton("HomeButton", Art.Square("home", 130f), 0f, -150f, 130f, 130f);
         var close = canvas.AddButton("SettingCloseButton", Art.Square("close", 100f), (PanelWidth / 2f) - 30f, (PanelHeight / 2f) - 50f, 100f, 100f);
-        var language = card.AddPillButton("LanguageButton", "orange", "Language", 225f, -150f, 200f, 90f, 32f);
+        var language = card.AddPillButton("LanguageButton", "orange", "Language", 205f, -150f, 190f, 86f, 32f);
         var languagePopup = canvas.AddPopup("LanguagePopup", "Language", 800f, 420f, out var languageCard, "dialog_card");
-        languageCard.AddLanguageChooser(0f, -20f, 230f, 3);
+        languageCard.AddLanguageChooser(0f, -40f, 230f, 3);
         var languageClose = languageCard.AddButton("LanguageClose", Art.Square("close", 96f), 370f, 180f, 96f, 96f);
         // The settings' own check, named apart from any other the scene has.
         var gate = canvas.AddGrownUpGate();

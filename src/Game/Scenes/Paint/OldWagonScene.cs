@@ -25,9 +25,8 @@ namespace Game.Scenes.Paint;
 /// </summary>
 public static class OldWagonScene
 {
-    public const int BuildIndex = 10;
+    public const int BuildIndex = SceneNumbers.OldWagon;
     public const string Name = "10_OldWagon";
-    public const int WorkshopIndex = 3;
 
     /// <summary>Transparent minus opaque share, in percent, at which the wagon counts as clean.</summary>
     public const float CleanThreshold = 80f;
@@ -126,8 +125,8 @@ public static class OldWagonScene
     /// <summary>The sponge on the bucket: picked up, it follows the pointer and springs back when let go; it rubs with a sound while it moves over the board.</summary>
     private static SceneObject AddSponge(Scene scene)
     {
-        scene.AddSprite("Bucket", "bucket", SpongeRest.X, SpongeRest.Y - 0.9f, 1.6f, 1.6f, "Middle");
-        var sponge = scene.AddSprite("Sponge", "sponge", SpongeRest.X, SpongeRest.Y, 1.1f, 0.9f, "Tools").OnLayer(SpongeLayer)
+        scene.AddSprite("Bucket", "bucket", SpongeRest.X, SpongeRest.Y - 0.9f, 1.6f, 1.6f, SortingLayer.Middle);
+        var sponge = scene.AddSprite("Sponge", "sponge", SpongeRest.X, SpongeRest.Y, 1.1f, 0.9f, SortingLayer.Tools).OnLayer(SpongeLayer)
             .With<BoxCollider2D>(b => b.Size = new Vector2(1.1f, 0.9f));
         var hand = sponge.AddHintHand("HandPointer", new(0.2f, -0.29f));
         var rub = sponge.AddChild("RubSound").With<SoundSource>(s => s.Loop = true).GetRequiredComponent<SoundSource>();
@@ -157,7 +156,7 @@ public static class OldWagonScene
             {
                 // The line tool's preview, in the board's own space, over the board while the finger moves.
                 l.UseWorldSpace = false;
-                l.SortingLayerName = "Vehicle";
+                l.SortingLayerName = SortingLayer.Vehicle;
                 l.SortingOrder = 31;
             })
             .With(out Masking colouring, m =>
@@ -200,7 +199,7 @@ public static class OldWagonScene
                 .AddImage("Look", Art.Square(art, size), 0f, 0f, size, size).PassThrough();
         }
 
-        tools.AddButton("NextBtn", Art.Square("next", 160f), 0f, -110f, 160f, 160f, () => MudSceneHandler.Instance?.NextBtnFuun(WorkshopIndex))
+        tools.AddButton("NextBtn", Art.Square("next", 160f), 0f, -110f, 160f, 160f, () => MudSceneHandler.Instance?.NextBtnFuun(SceneNumbers.Workshop))
             .Anchored(Anchor.Top)
             .With<LoopingPulse>()
             .With<CallEvent>(e =>
@@ -230,7 +229,7 @@ public static class OldWagonScene
         {
             q.Size = size;
             q.Material = material;
-            q.SortingLayerName = "Vehicle";
+            q.SortingLayerName = SortingLayer.Vehicle;
             q.SortingOrder = order;
         })
             .With<MeshCollider>();

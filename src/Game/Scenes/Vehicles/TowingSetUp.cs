@@ -34,7 +34,7 @@ public static class TowingSetUp
         drive.Rig.AddBlinkingLights("Beacon", FreeDriveSetUp.BodyPoint(367f, 20f));
 
         var hook = FreeDriveSetUp.BodyPoint(70f, 128f);
-        var car = scene.AddVehicleSprite("BrokenCar", "broken_car", hook.X - (CarWidth / 2f) + 0.05f, -0.3f, CarWidth, "Vehicle", -4)
+        var car = scene.AddVehicleSprite("BrokenCar", "broken_car", hook.X - (CarWidth / 2f) + 0.05f, -0.3f, CarWidth, SortingLayer.Vehicle, -4)
             .Under(drive.Rig)
             .Rotated(CarTilt);
         // The towed car's wheels roll with the tow: no engine turns them.
@@ -43,8 +43,8 @@ public static class TowingSetUp
             wheel.SceneObject.With<RollingWheel>(r => r.Radius = CarWheelRadius);
         }
 
-        drive.Spot.Obj3 = drive.Rig.AddSprite("TowChain", "tow_chain", hook.X - 0.05f, hook.Y - 0.25f, 0.16f, 0.5f, "Vehicle", 2);
-        var mechanic = root.AddSprite("Controll1", "mechanic", FreeDriveSetUp.DoorX - 1.9f, FreeDriveSetUp.PavementY + 0.8f, 1f, 1.6f, "Middle", 2)
+        drive.Spot.Obj3 = drive.Rig.AddSprite("TowChain", "tow_chain", hook.X - 0.05f, hook.Y - 0.25f, 0.16f, 0.5f, SortingLayer.Vehicle, 2);
+        var mechanic = root.AddSprite("Controll1", "mechanic", FreeDriveSetUp.DoorX - 1.9f, FreeDriveSetUp.PavementY + 0.8f, 1f, 1.6f, SortingLayer.Middle, 2)
             .With<Animator>(a => a.State("Jump", AnimationKind.Walk, s => s.Amplitude = 0.15f))
             .Inactive();
         drive.AddDoor(scene, root, mechanic);

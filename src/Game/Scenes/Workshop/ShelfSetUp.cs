@@ -26,11 +26,11 @@ public static class ShelfSetUp
         var body = VehicleArt.Of(vehicleArt);
         var unit = Width / body.Width;
         var truck = root.AddChild("Truck").At(StartX, Bottom + (body.Height * unit / 2f));
-        var vehicle = scene.AddDrivenVehicle(truck, "Vehicle", vehicleArt, 0f, 0f, Width, forward: false);
+        var vehicle = scene.AddDrivenVehicle(truck, SortingLayer.Vehicle, vehicleArt, 0f, 0f, Width, forward: false);
         if (vehicleArt == "ambulance")
         {
             // The ambulance shows its open back, where the medicine goes.
-            vehicle.AddSprite("BackOpen", "ambulance_back_open", (20f - (body.Width / 2f)) * unit, ((body.Height / 2f) - 120f) * unit, 100f * unit, 176f * unit, "Vehicle", 1);
+            vehicle.AddSprite("BackOpen", "ambulance_back_open", (20f - (body.Width / 2f)) * unit, ((body.Height / 2f) - 120f) * unit, 100f * unit, 176f * unit, SortingLayer.Vehicle, 1);
         }
 
         var places = new[] { first, second }

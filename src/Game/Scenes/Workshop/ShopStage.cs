@@ -31,7 +31,7 @@ public static class ShopStage
     public static ShopScene AddShopController(this Scene scene, SceneObject root, string background, int nextIndex)
     {
         var shop = root.AddChild("ShopScene").With(out ShopScene controller);
-        root.AddSprite("Background", background, 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, "Background");
+        root.AddFullViewBackground(background);
         var canvas = scene.AddCanvas("ShopCanvas", 5).Under(root);
         controller.BalckImage = canvas.AddPanel("BalckImage", Palette.Ink, 0f, 0f, Screen.Width, Screen.Height);
         controller.NextBtn = canvas.AddButton("NextBtn", Art.Square("next", 150f), -150f, 130f, 150f, 150f, () => controller.NextBtnFun(nextIndex))
@@ -87,7 +87,7 @@ public static class ShopStage
     /// <summary>A place for a good: the good's picture as a faint outline that shows the good once it is in.</summary>
     public static BoxCollider2D AddPlace(this SceneObject vehicle, int index, string good, float x, float y, float width, float height)
     {
-        var place = vehicle.AddSprite($"Boxes[{index}]", good, x, y, width, height, "Vehicle", 20).Tagged(good);
+        var place = vehicle.AddSprite($"Boxes[{index}]", good, x, y, width, height, SortingLayer.Vehicle, 20).Tagged(good);
         place.GetRequiredComponent<SpriteRenderer>().Color = Outline;
         return place.With<BoxCollider2D>(c =>
         {

@@ -37,15 +37,15 @@ public static class TowGearSetUp
         foreach (var (name, x, y, w, h) in new[] { ("tow_truck_cabin", 295f, 35f, 204f, 140f), ("tow_truck_chassis", 8f, 145f, 491f, 72f), ("tow_truck_headlight", 473f, 157f, 26f, 34f), ("tow_truck_bumper", 462f, 186f, 42f, 28f) })
         {
             var at = At(x + (w / 2f), y + (h / 2f));
-            old.AddSprite(name, name, at.X, at.Y, w * unit, h * unit, "Vehicle", 0);
+            old.AddSprite(name, name, at.X, at.Y, w * unit, h * unit, SortingLayer.Vehicle, 0);
         }
 
-        var final = truck.AddSprite($"Finalproducts[{SetUpIndex}]", "tow_truck", 0f, 0f, Width, body.Height * unit, "Vehicle", 0).Inactive();
+        var final = truck.AddSprite($"Finalproducts[{SetUpIndex}]", "tow_truck", 0f, 0f, Width, body.Height * unit, SortingLayer.Vehicle, 0).Inactive();
         for (var i = 0; i < body.Wheels.Count; i++)
         {
             var w = body.Wheels[i];
             var at = At(w.X, w.Y);
-            ShopStage.AddWheelTurn([truck.AddSprite($"Wheel[{i}]", w.Art, at.X, at.Y, w.Diameter * unit, w.Diameter * unit, "Vehicle", 1)], forward: false);
+            ShopStage.AddWheelTurn([truck.AddSprite($"Wheel[{i}]", w.Art, at.X, at.Y, w.Diameter * unit, w.Diameter * unit, SortingLayer.Vehicle, 1)], forward: false);
         }
 
         var bench = root.AddChild("Control");
@@ -56,7 +56,7 @@ public static class TowGearSetUp
             var at = At(x + (w / 2f), y + (h / 2f));
             var size = new Vector2(w, h) * unit;
             truck.AddChild(name).At(at.X, at.Y).OnLayer(AssemblyKit.SlotsLayer)
-                .WithSprite(name + "_slot", size.X, size.Y, "Vehicle", 10)
+                .WithSprite(name + "_slot", size.X, size.Y, SortingLayer.Vehicle, 10)
                 .With<BoxCollider2D>(c => c.Size = Vector2.Max(size, new Vector2(AssemblyKit.MinSlot)))
                 .AddChild(name + "_slot");
             bench.AddChild(name).At(restX, restY).OnLayer(AssemblyKit.PartsLayer)
