@@ -92,6 +92,28 @@ public sealed class OverlapTests
         Assert.InRange(tip.Y - box.Max.Y, 0f, 30f);
     }
 
+    /// <summary>The yard's backgrounds draw a sun in the sky; the settings gear sits in the top-right corner.</summary>
+    [Theory]
+    [InlineData("quarry")]
+    [InlineData("farm_field")]
+    public void The_yard_s_sun_keeps_clear_of_the_settings_gear(string background)
+    {
+        var svg = File.ReadAllText(Path.Combine(Path.GetDirectoryName(TestFiles.Script("car-wash.txt"))!, "..", "..", "..", "assets", "art", "bg", background + ".svg"));
+        var face = System.Text.RegularExpressions.Regex.Match(svg, "<circle cx=\"([0-9.]+)\" cy=\"([0-9.]+)\" r=\"([0-9.]+)\" fill=\"#ffd23f\"");
+        Assert.True(face.Success, "No sun.");
+        // The sun's group, if any, moves it: add up the translations of the last group opened before it.
+        var group = svg[..face.Index].LastIndexOf("<g", StringComparison.Ordinal);
+        var moves = group < 0 ? [] : System.Text.RegularExpressions.Regex.Matches(svg[group..svg.IndexOf('>', group)], @"translate\((-?[0-9.]+) (-?[0-9.]+)\)").ToList();
+        float Number(string text) => float.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+        var x = Number(face.Groups[1].Value) + moves.Sum(m => Number(m.Groups[1].Value));
+        var y = Number(face.Groups[2].Value) + moves.Sum(m => Number(m.Groups[2].Value));
+        var rays = Number(face.Groups[3].Value) + 26f;
+        var host = Open(YardScene.BuildIndex);
+        var gear = host.ScreenPositionOf(Named(host, "SettingOpenButton"));
+        var gearFromTop = new System.Numerics.Vector2(gear.X, Engine.Rendering.Screen.Height - gear.Y);
+        Assert.True(System.Numerics.Vector2.Distance(new System.Numerics.Vector2(x, y), gearFromTop) > rays + 55f, $"The sun at {x},{y} is under the gear at {gearFromTop}.");
+    }
+
     [Fact]
     public void The_railway_s_yard_crane_stands_on_the_platform_not_in_the_sky()
     {
