@@ -72,6 +72,20 @@ public sealed class ConsentController
         }
     }
 
+    /// <summary>A grown-up's new answer from the grown-ups' corner: kept, and used from the next advert request on.</summary>
+    public string? Change(ConsentAnswer answer)
+    {
+        Answer = answer;
+        var error = Save(answer);
+        ServiceTrace.Emit(world, "consent", ("answer", answer.ToString()), ("source", "grown-ups"), ("saved", error is null));
+        if (error is not null)
+        {
+            world.Log.Warning("The advert answer lasts for this run only: " + error);
+        }
+
+        return error;
+    }
+
     private ConsentAnswer? ReadStored()
     {
         if (path is null || !File.Exists(path))

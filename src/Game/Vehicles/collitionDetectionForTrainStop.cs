@@ -45,10 +45,15 @@ public sealed class collitionDetectionForTrainStop : Behaviour
             driver?.PointerUpForward();
             GameManager.Instance.TireRotation = false;
 
-            // At the last station nothing is left to tap: the bell would only bring the pedals back over the result.
+            // At the last station nothing is left to tap: the bell, still live from the first station,
+            // would bring the pedals back over the result and the train could drive on past the platform.
             if (Iscomplete)
             {
                 driver?.ShowMarkers(false);
+                if (ColliderNext is not null)
+                {
+                    ColliderNext.Enabled = false;
+                }
             }
             else
             {

@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Game.Services;
+using Game.Tests.Frame;
 
 namespace Game.Tests.Services;
 
@@ -54,6 +55,7 @@ public sealed class ConsentControllerTests
         string? error = null;
         w.Services.Consent.GatherConsent(e => error = e);
         w.Host.TapObject(ConsentDialog.PersonalisedName);
+        w.Host.PassGate();
 
         Assert.Contains("could not be kept", error, StringComparison.Ordinal);
         Assert.True(w.Services.Consent.PersonalisedAds);

@@ -192,6 +192,44 @@ public sealed class RailwayTests
         Assert.False(host.Shown("HandPointer"));
     }
 
+    /// <summary>
+    /// The bell rung at the first station stays live; at the last station a child taps it again and
+    /// again (frames between the taps): the pedals stay away and the train stays at the platform.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0, 8)]
+    [InlineData(20, 3)]
+    [InlineData(45, 12)]
+    public void The_bell_rung_at_the_first_station_brings_no_pedals_back_at_the_last(int waitFrames, int framesApart)
+    {
+        var host = Route();
+        Train(host).Position = Train(host).Position with { X = RailwayScene.FirstStationX - 0.6f };
+        host.KeyDown(Key.Right);
+        Assert.True(host.RunUntil(() => !host.Shown("Control"), 1f));
+        host.KeyUp(Key.Right);
+        var bell = host.Object("Bell");
+        host.Tap(host.ScreenPositionOf(bell));
+        Assert.True(host.Shown("Control"));
+
+        host.PointerDown(host.ScreenPositionOf(host.Object("Race")));
+        Assert.True(host.RunUntil(() => !host.Shown("Control"), 20f));
+        host.PointerUp();
+        var stopped = Train(host).Position.X;
+        Assert.Equal(RailwayScene.LastStationX, stopped, 1);
+        host.StepFrames(waitFrames);
+        for (var i = 0; i < 6; i++)
+        {
+            host.Tap(host.ScreenPositionOf(bell));
+            host.StepFrames(framesApart);
+            Assert.False(host.Shown("Control"));
+            Assert.False(host.Shown("Control2"));
+        }
+
+        Assert.Equal(stopped, Train(host).Position.X, 1);
+        Assert.True(host.RunUntil(() => host.Shown("LevelCompletePanel"), 3f));
+    }
+
     [Fact]
     public void Past_the_finish_flag_the_last_station_ends_the_level_with_the_passengers_out()
     {
