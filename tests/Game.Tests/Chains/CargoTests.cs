@@ -47,6 +47,18 @@ public sealed class CargoTests
     }
 
     [Fact]
+    public void The_tow_truck_tows_with_the_tools_put_in_its_box_and_only_those()
+    {
+        var host = GameHost.Create();
+        GameManager.Instance.SelectionHandler = TowingSetUp.Entry;
+        GameManager.Instance.Loaded.Add("wrench");
+        host.Start(TownRoadScene.BuildIndex);
+        host.StepFrames(2);
+        Assert.True(Carries(host, "wrench"));
+        Assert.False(Carries(host, "crate"));
+    }
+
+    [Fact]
     public void A_truck_whose_yard_visit_loaded_nothing_carries_nothing()
     {
         var host = GameHost.Create();
