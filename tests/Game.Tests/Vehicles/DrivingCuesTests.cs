@@ -29,6 +29,26 @@ public sealed class DrivingCuesTests
         }
     }
 
+    [Fact]
+    public void The_forward_pedal_s_hand_comes_back_when_the_pedals_are_left_alone_but_not_at_a_locked_pedal()
+    {
+        var host = GameHost.Create();
+        GameManager.Instance.SelectionHandler = TestDriveSetUp.Entry;
+        host.Start(TownRoadScene.BuildIndex);
+        Assert.True(host.RunUntil(() => host.World.Find("RaceHint") is not null, 6f));
+
+        host.KeyDown(Key.Right);
+        host.Run(0.5f);
+        Assert.Null(host.World.Find("RaceHint"));
+        host.KeyUp(Key.Right);
+        host.Run(Game.Tools.HintCoach.ComebackSeconds + 0.3f);
+        Assert.NotNull(host.World.Find("RaceHint"));
+
+        host.World.Find("Race")!.GetRequiredComponent<Engine.UI.Button>().Interactable = false;
+        host.StepFrame();
+        Assert.Null(host.World.Find("RaceHint"));
+    }
+
     /// <summary>Drive-ins and drives run an engine; none plays the cleaning scrub.</summary>
     [Theory]
     [InlineData(GasStationScene.BuildIndex, 0, false, false)]
