@@ -40,7 +40,7 @@ public static class PaintShopScene
     ];
 
     /// <summary>The seam the three passes follow, right end first (where the torch's hand points).</summary>
-    public static readonly Vector2 SeamRight = new(-1.84f, -0.9f);
+    public static readonly Vector2 SeamRight = new(-1.84f, -0.2f);
     public const float PieceSpacing = 0.26f;
 
     private const float VehicleWidth = 8f;
