@@ -3,12 +3,14 @@ using Game.Benchmarks.Scenes;
 using Game.Benchmarks.Sounds;
 using Game.Benchmarks.Startup;
 
-// Four measures are single runs rather than timed benchmarks: "memory", "startup", "frames" and "sound-levels".
+// Some measures are single runs rather than timed benchmarks: "memory", "startup", "frames", "tour", "quads" and "sound-levels".
 return args switch
 {
     ["memory", .. var how] => SceneMemoryMeasure.Run(how is ["window"], Console.Out),
     ["startup", ..] => StartupMeasure.Run(Console.Out),
     ["frames", .. var scenes] => DesktopFrameMeasure.Run(scenes, Console.Out),
+    ["tour", .. var how] => WindowTourMeasure.Run(how, Console.Out),
+    ["quads", .. var file] => QuadCensusMeasure.Run(file, Console.Out),
     ["sound-levels", ..] => SoundLevelsMeasure.Run(Console.Out),
     _ => RunBenchmarks(args),
 };

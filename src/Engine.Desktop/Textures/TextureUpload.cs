@@ -39,7 +39,7 @@ internal static class TextureUpload
             texture = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
