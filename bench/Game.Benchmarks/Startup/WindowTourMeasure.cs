@@ -122,7 +122,12 @@ public static class WindowTourMeasure
                 return true;
             }
 
-            visits.Add(new Visit(w.Scenes.NameOf(scenes[next]) ?? string.Empty, firstFrames.Max(), (GC.GetAllocatedBytesForCurrentThread() - allocatedFrom) / (double)Math.Max(1, counted)));
+            var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedFrom) / (double)Math.Max(1, counted);
+            using (var process = Process.GetCurrentProcess())
+            {
+                visits.Add(new Visit(w.Scenes.NameOf(scenes[next]) ?? string.Empty, firstFrames.Max(), bytesPerFrame, process.WorkingSet64 / 1048576d, GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576d));
+            }
+
             if (++next == scenes.Length)
             {
                 return false;
@@ -135,9 +140,9 @@ public static class WindowTourMeasure
         return visits;
     }
 
-    private sealed record Visit(string Scene, double FirstMs, double BytesPerFrame)
+    private sealed record Visit(string Scene, double FirstMs, double BytesPerFrame, double ResidentMb, double ManagedMb)
     {
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-            $"{Scene,-22} first frame {FirstMs,6:0.0} ms, standing still {BytesPerFrame,7:0} B a frame");
+            $"{Scene,-22} first frame {FirstMs,6:0.0} ms, standing still {BytesPerFrame,7:0} B a frame; then {ResidentMb,4:0} MB resident, {ManagedMb,3:0} MB of it the managed heap");
     }
 }

@@ -18,6 +18,41 @@ public static class SceneArtSizes
     /// <summary>Below this scale an object is taken to be popping in, and measured at its full size.</summary>
     private const float CollapsedScale = 0.05f;
 
+    /// <summary>
+    /// The art names every use of which sits on an inactive object (a level not yet reached, a
+    /// closing shutter): pictures a scene may show later, not now.
+    /// </summary>
+    public static IReadOnlySet<string> HiddenOnly(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var hidden = new HashSet<string>(StringComparer.Ordinal);
+        var shown = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var o in world.AllObjects())
+        {
+            var uses = o.ActiveInHierarchy ? shown : hidden;
+            foreach (var component in o.Components)
+            {
+                switch (component)
+                {
+                    case SpriteRenderer { Sprite: { } sprite }:
+                        uses.Add(sprite.Art);
+                        break;
+                    case Image { Sprite: { } sprite }:
+                        uses.Add(sprite.Art);
+                        break;
+                    case SpriteRenderer or Image:
+                        break;
+                    default:
+                        uses.UnionWith(SpriteFields.Of(component).Select(s => s.Art));
+                        break;
+                }
+            }
+        }
+
+        hidden.ExceptWith(shown);
+        return hidden;
+    }
+
     public static IReadOnlyDictionary<string, float> Of(World world, float windowScale)
     {
         ArgumentNullException.ThrowIfNull(world);
