@@ -3,7 +3,7 @@ using Game.Benchmarks.Scenes;
 using Game.Benchmarks.Sounds;
 using Game.Benchmarks.Startup;
 
-// Some measures are single runs rather than timed benchmarks: "memory", "startup", "frames", "tour", "quads" and "sound-levels".
+// Some measures are single runs rather than timed benchmarks: "memory", "startup", "frames", "tour", "quads", "art-plan" and "sound-levels".
 return args switch
 {
     ["memory", .. var how] => SceneMemoryMeasure.Run(how is ["window"], Console.Out),
@@ -11,6 +11,7 @@ return args switch
     ["frames", .. var scenes] => DesktopFrameMeasure.Run(scenes, Console.Out),
     ["tour", .. var how] => WindowTourMeasure.Run(how, Console.Out),
     ["quads", .. var file] => QuadCensusMeasure.Run(file, Console.Out),
+    ["art-plan", .. var file] => ArtPlanWriter.Run(file, Console.Out),
     ["sound-levels", ..] => SoundLevelsMeasure.Run(Console.Out),
     _ => RunBenchmarks(args),
 };

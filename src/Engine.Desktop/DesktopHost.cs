@@ -83,7 +83,7 @@ public sealed class DesktopHost
         using var renderer = new FrameRenderer(art, new TextDrawer(fontPath, world.Log), options.BarColor);
         using var audio = AudioOutput.Open(world);
         var captures = new CaptureService(options.ScreenshotFile, options.ScreenshotAt);
-        using var preload = new ScenePreload(world, art);
+        using var preload = new ScenePreload(world, art, SceneArtPlan.Load(Path.Combine(artCache.ArtFolder, SceneArtPlan.FileName)));
         world.Rendering.BackendDrawsFrames = true;
         if (world.Scenes.HasPendingLoad)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Device;
 using Engine.UI;
 using Raylib_cs;
@@ -20,6 +21,7 @@ internal sealed class TextDrawer : IDisposable
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
 
+    private readonly ConditionalWeakTable<TextLabel, Layout> layouts = [];
     private readonly Font font;
     private readonly bool ownsFont;
 
@@ -66,7 +68,7 @@ internal sealed class TextDrawer : IDisposable
         var color = ColorConversion.ToRaylib(label.DrawColor);
         var outline = label.OutlineWidth > 0f ? ColorConversion.ToRaylib(label.OutlineColor, label.DrawColor.A) : (Raylib_cs.Color?)null;
         var outlineWindow = label.OutlineWidth * unitsToLogical * painter.Frame.Scale;
-        var lines = TextLayout.Arrange(label.Text, label.FontSize, label.Alignment, rectSize, Measure(label.FontSize));
+        var lines = LinesOf(label, rectSize);
         foreach (var line in lines)
         {
             var u = line.Offset.X / rectSize.X;
@@ -94,6 +96,20 @@ internal sealed class TextDrawer : IDisposable
 
     private static float Spacing(float size) => size / 48f;
 
+    /// <summary>The label's lines, laid out again only when its text, size, alignment or rectangle changed.</summary>
+    private List<TextLayout.Line> LinesOf(TextLabel label, Vector2 rectSize)
+    {
+        var layout = layouts.GetOrCreateValue(label);
+        if (layout.Lines is null || !ReferenceEquals(layout.Text, label.Text) || layout.FontSize != label.FontSize
+            || layout.Alignment != label.Alignment || layout.RectSize != rectSize)
+        {
+            (layout.Text, layout.FontSize, layout.Alignment, layout.RectSize) = (label.Text, label.FontSize, label.Alignment, rectSize);
+            layout.Lines = TextLayout.Arrange(label.Text, label.FontSize, label.Alignment, rectSize, Measure(label.FontSize));
+        }
+
+        return layout.Lines;
+    }
+
     private Func<string, float> Measure(float fontSize) =>
         text => Raylib.MeasureTextEx(font, text, fontSize, Spacing(fontSize)).X;
 
@@ -113,5 +129,18 @@ internal sealed class TextDrawer : IDisposable
 
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC]);
         return [.. list];
+    }
+
+    private sealed class Layout
+    {
+        public string? Text { get; set; }
+
+        public float FontSize { get; set; }
+
+        public TextAlignment Alignment { get; set; }
+
+        public Vector2 RectSize { get; set; }
+
+        public List<TextLayout.Line>? Lines { get; set; }
     }
 }

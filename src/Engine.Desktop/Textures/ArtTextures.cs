@@ -14,6 +14,8 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
 {
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly List<string> released = [];
+    private BlockingCollection<(Job Job, Picture Picture)>? prepared;
+    private Task? preparing;
 
     /// <summary>
     /// Pictures read at once, and read but not yet uploaded, at most: each holds its pixels until its
@@ -78,6 +80,76 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
         LoadAll([.. upgrades.Keys], name => upgrades[name], drawnPixels);
     }
 
+    /// <summary>
+    /// Starts reading, on other threads, the pictures of a scene still to come: those not loaded yet
+    /// or too small for their drawn size. <see cref="UploadPrepared"/> then puts them on the GPU a few
+    /// a frame; at most a few wait read and not uploaded, so memory stays bounded.
+    /// </summary>
+    public void BeginPrepare(IReadOnlyDictionary<string, float> drawnPixels)
+    {
+        ArgumentNullException.ThrowIfNull(drawnPixels);
+        FinishPrepared();
+        var jobs = drawnPixels
+            .Select(p => (Name: p.Key, Drawn: p.Value, Scale: entries.TryGetValue(p.Key, out var entry) ? UpgradeScale(entry, p.Value) : FirstScale(p.Key, p.Value)))
+            .Where(j => j.Scale is not null)
+            .Select(j => new Job(j.Name, j.Scale!.Value, j.Drawn))
+            .ToArray();
+        if (jobs.Length == 0)
+        {
+            return;
+        }
+
+        var queue = new BlockingCollection<(Job Job, Picture Picture)>(Readers);
+        prepared = queue;
+        preparing = Task.Run(() =>
+        {
+            try
+            {
+                Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Readers }, job => queue.Add((job, Read(job.Name, job.Scale))));
+            }
+            finally
+            {
+                queue.CompleteAdding();
+            }
+        });
+    }
+
+    /// <summary>Uploads pictures read by <see cref="BeginPrepare"/> until <paramref name="budget"/> is spent.</summary>
+    public void UploadPrepared(TimeSpan budget)
+    {
+        if (prepared is not { } queue)
+        {
+            return;
+        }
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < budget && queue.TryTake(out var item))
+        {
+            UploadJob(item.Job, item.Picture);
+        }
+
+        if (queue.IsCompleted)
+        {
+            EndPrepare();
+        }
+    }
+
+    /// <summary>Uploads whatever <see cref="BeginPrepare"/> still has coming, waiting for it.</summary>
+    public void FinishPrepared()
+    {
+        if (prepared is not { } queue)
+        {
+            return;
+        }
+
+        foreach (var (job, picture) in queue.GetConsumingEnumerable())
+        {
+            UploadJob(job, picture);
+        }
+
+        EndPrepare();
+    }
+
     /// <summary>Frees the textures of every art name not in <paramref name="kept"/>; returns how many.</summary>
     public int ReleaseAllBut(IReadOnlyDictionary<string, float> kept)
     {
@@ -101,12 +173,31 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
 
     public void Dispose()
     {
+        FinishPrepared();
         foreach (var entry in entries.Values)
         {
             Unload(entry);
         }
 
         entries.Clear();
+    }
+
+    private void UploadJob(Job job, Picture picture)
+    {
+        if (!entries.TryGetValue(job.Name, out var entry))
+        {
+            entry = new Entry();
+            entries[job.Name] = entry;
+        }
+
+        Upload(job.Name, entry, picture, job.Drawn);
+    }
+
+    private void EndPrepare()
+    {
+        preparing?.Wait();
+        prepared?.Dispose();
+        (prepared, preparing) = (null, null);
     }
 
     private void Unload(Entry entry)
@@ -213,6 +304,8 @@ internal sealed class ArtTextures(ArtCache cache, Log log) : IDisposable
     }
 
     private sealed record Picture(RasterImage? Image, float Scale, string? Problem);
+
+    private sealed record Job(string Name, float Scale, float Drawn);
 
     private sealed class Entry
     {

@@ -19,7 +19,7 @@ namespace Engine.Core;
 /// </summary>
 public sealed class World
 {
-    private readonly List<SceneObject> keptRoots = [];
+    private readonly OrderedMembers<SceneObject> keptRoots = new();
     private readonly List<(double At, SceneObject? Object, Component? Component)> pendingDestroys = [];
 
     public World(WorldOptions? options = null)
@@ -208,14 +208,14 @@ public sealed class World
     /// <summary>Root objects: the kept ones first, then the active scene's.</summary>
     public IEnumerable<SceneObject> Roots()
     {
-        foreach (var r in keptRoots)
+        foreach (var r in keptRoots.Items)
         {
             yield return r;
         }
 
         if (Scenes.ActiveScene is { } scene)
         {
-            foreach (var r in scene.RootList)
+            foreach (var r in scene.RootList.Items)
             {
                 yield return r;
             }
@@ -274,7 +274,7 @@ public sealed class World
     internal void CountException() => ExceptionCount++;
 
     internal int RootIndexOf(SceneObject o) =>
-        o.Scene is { } s ? s.RootList.IndexOf(o) : keptRoots.IndexOf(o);
+        o.Scene is { } s ? s.RootList.Items.IndexOf(o) : keptRoots.Items.IndexOf(o);
 
     internal void RootsChanged(SceneObject o)
     {
@@ -290,10 +290,7 @@ public sealed class World
         }
 
         var list = o.Scene is { } scene ? scene.RootList : keptRoots;
-        if (!list.Contains(o))
-        {
-            list.Add(o);
-        }
+        list.Add(o);
     }
 
     private void RemoveRoot(SceneObject o)

@@ -10,7 +10,11 @@ public sealed class SplashHandler : Behaviour
 {
     public const int MainMenuIndex = 1;
 
-    public override void Start() => StartSequence(Splash());
+    public override void Start()
+    {
+        World.Scenes.ExpectNext(MainMenuIndex);
+        StartSequence(Splash());
+    }
 
     private IEnumerator Splash()
     {
