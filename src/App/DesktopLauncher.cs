@@ -13,6 +13,9 @@ public static class DesktopLauncher
     /// <summary>The exit code when the window cannot open: the same as for a bad command line.</summary>
     public const int NoWindowExitCode = 2;
 
+    /// <summary>The exit code when the screenshot asked for could not be saved.</summary>
+    public const int ScreenshotFailedExitCode = 1;
+
     /// <summary>Task bars and switchers draw icons up to this size; larger ones only weigh on the window system.</summary>
     public const int MaxWindowIconSize = 256;
 
@@ -43,9 +46,10 @@ public static class DesktopLauncher
             desktop = desktop with { WindowWidth = size.Width, WindowHeight = size.Height };
         }
 
+        DesktopRunStats stats;
         try
         {
-            new DesktopHost().Run(world, desktop);
+            stats = new DesktopHost().Run(world, desktop);
         }
         catch (WindowUnavailableException e)
         {
@@ -53,6 +57,7 @@ public static class DesktopLauncher
             return NoWindowExitCode;
         }
 
-        return 0;
+        // The log has said why; a caller waiting for the picture must not read success.
+        return options.Screenshot is not null && !stats.ScreenshotSaved ? ScreenshotFailedExitCode : 0;
     }
 }

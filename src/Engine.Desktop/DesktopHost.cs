@@ -164,7 +164,7 @@ public sealed class DesktopHost
             world.Quit();
         }
 
-        if (options.ScreenshotFile is not null && !captures.ScreenshotSaved)
+        if (captures.ScreenshotPending)
         {
             Raylib.BeginDrawing();
             renderer.Draw(world, window.Frame);

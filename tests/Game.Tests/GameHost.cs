@@ -5,7 +5,7 @@ using Game.Scenes;
 
 namespace Game.Tests;
 
-/// <summary>A headless game as a fresh process would start it: statics reset, every scene registered.</summary>
+/// <summary>A headless game as a fresh process would start it: statics reset, every scene registered, the stored values' rules in force.</summary>
 public static class GameHost
 {
     /// <summary>
@@ -15,7 +15,13 @@ public static class GameHost
     public static HeadlessHost Create(bool throwExceptions = true, string? settingsFile = null, int? seed = null)
     {
         GameStatics.Reset();
-        var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = throwExceptions, SettingsFile = settingsFile, RandomSeed = seed });
+        var host = new HeadlessHost(new WorldOptions
+        {
+            ThrowBehaviourExceptions = throwExceptions,
+            SettingsFile = settingsFile,
+            SettingsRules = GameSettingsRules.All,
+            RandomSeed = seed,
+        });
         GameScenes.Register(host.World);
         return host;
     }

@@ -15,11 +15,14 @@ namespace Engine.Core;
 /// The running game: its scenes, clocks and subsystems, stepped one frame at a time by a host.
 /// Each frame runs, in order: clocks, input, pointer-on-collider events, first frames, updates,
 /// timed sequences, tweens, sound, physics contacts, destroys, then a requested scene load. Drawing
-/// is the host's, after the step.
+/// is the host's, after the step. While the app is paused the game's part of that stands still.
 /// </summary>
 public sealed class World
 {
+    public const string FocusPauseReason = "focus";
+
     private readonly List<SceneObject> keptRoots = [];
+    private readonly HashSet<string> pauseReasons = [];
     private readonly List<(double At, SceneObject? Object, Component? Component)> pendingDestroys = [];
     private readonly RandomStreams streams;
 
@@ -40,7 +43,7 @@ public sealed class World
         Input = new InputSystem(this);
         UI = new UISystem(this);
         Audio = new AudioSystem(this);
-        Settings = new SettingsStore(Options.SettingsFile, Log);
+        Settings = new SettingsStore(Options.SettingsFile, Log, Options.SettingsRules);
         Device = new DeviceServices(Log, Options.LinkOpener, Quit, Options.RandomSeed is null ? null : RandomFor("device.ids"));
         Current = this;
     }
@@ -114,17 +117,29 @@ public sealed class World
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Step(float realDelta)
     {
-        Clock.Advance(realDelta);
+        Clock.Advance(realDelta, IsPaused);
         Input.BeginFrame();
-        Input.DispatchPointerEvents();
+        if (!IsPaused)
+        {
+            Input.DispatchPointerEvents();
+        }
+
         UI.DispatchPointer();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Sequences.Advance();
-        Tweens.Update();
+        if (!IsPaused)
+        {
+            Tweens.Update();
+        }
+
         Rendering.Step();
         Audio.Step();
-        Physics.Step();
+        if (!IsPaused)
+        {
+            Physics.Step();
+        }
+
         Input.EndFrame();
         ProcessDestroys();
         Lifecycle.Compact();
@@ -243,15 +258,30 @@ public sealed class World
     public IEnumerable<SceneObject> AllObjects() => Roots().ToArray().SelectMany(r => r.SelfAndDescendants());
 
     /// <summary>The app lost or regained focus.</summary>
-    public void SetPaused(bool paused)
+    public void SetPaused(bool paused) => SetPaused(paused, FocusPauseReason);
+
+    /// <summary>
+    /// Pauses the app for a reason (focus lost, a full-screen advert over it) or lifts that reason;
+    /// it resumes once no reason is left. While paused, only objects that run while paused (see
+    /// <see cref="SceneObject.RunsWhilePaused"/>) get their frames, sequences and first frames; scaled
+    /// time, tweens, physics and pointer-on-collider events stand still. Behaviours hear
+    /// <see cref="Behaviour.OnApplicationPause"/> when the whole state changes.
+    /// </summary>
+    public void SetPaused(bool paused, string reason)
     {
-        if (paused == IsPaused)
+        if (paused ? !pauseReasons.Add(reason) : !pauseReasons.Remove(reason))
         {
             return;
         }
 
-        IsPaused = paused;
-        Lifecycle.ForEachActive(b => b.OnApplicationPause(paused));
+        var now = pauseReasons.Count > 0;
+        if (now == IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = now;
+        Lifecycle.ForEachActive(b => b.OnApplicationPause(now));
     }
 
     /// <summary>Asks the host to end the app; behaviours hear it once.</summary>

@@ -1,4 +1,5 @@
 using Engine.Device;
+using Engine.Storage;
 
 namespace Engine.Core;
 
@@ -7,6 +8,9 @@ public sealed record WorldOptions
 {
     /// <summary>The settings file; null keeps settings in memory only.</summary>
     public string? SettingsFile { get; init; }
+
+    /// <summary>What the stored values must be; a value breaking its rule is treated as damage.</summary>
+    public SettingsRules? SettingsRules { get; init; }
 
     /// <summary>Let behaviour exceptions and content mistakes (an unknown sorting layer) through instead of logging them (tests).</summary>
     public bool ThrowBehaviourExceptions { get; init; }

@@ -47,6 +47,12 @@ public sealed class DeviceServices(Log log, ILinkOpener? linkOpener, Action? qui
     /// </summary>
     public bool OpenLink(string? url)
     {
+        if (LinksDisabled)
+        {
+            Log.Info("Link not opened: links are off in kiosk mode.");
+            return false;
+        }
+
         if (!TryAccept(url, out var link))
         {
             Log.Warning($"Link refused: \"{Printable(url)}\"");
@@ -86,6 +92,9 @@ public sealed class DeviceServices(Log log, ILinkOpener? linkOpener, Action? qui
         bytes[8] = (byte)((bytes[8] & 0x3F) | 0x80);
         return new Guid(bytes);
     }
+
+    /// <summary>In kiosk mode (classrooms) no link leaves the game, whatever asks for one.</summary>
+    public bool LinksDisabled { get; set; }
 
     /// <summary>In kiosk mode (classrooms) the game cannot end itself; a grown-up closes the window.</summary>
     public bool QuitDisabled { get; set; }

@@ -17,6 +17,32 @@ public static class InputScript
     /// <summary>How long <c>wait scene</c> waits when the line gives no time.</summary>
     public const float DefaultSceneTimeout = 30f;
 
+    /// <summary>A script longer than this is refused before it is read whole; hand-written scripts are a few kilobytes.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
+    /// <summary>
+    /// Reads a script file, refusing one over <see cref="MaxBytes"/> (a device such as /dev/zero
+    /// reports no length, so the reading itself stops there) with an <see cref="IOException"/>.
+    /// </summary>
+    public static string ReadFile(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[MaxBytes + 1];
+        var read = 0;
+        int got;
+        while (read < buffer.Length && (got = stream.Read(buffer, read, buffer.Length - read)) > 0)
+        {
+            read += got;
+        }
+
+        if (read > MaxBytes)
+        {
+            throw new IOException($"it is larger than {MaxBytes / 1024} KiB");
+        }
+
+        return new System.Text.UTF8Encoding(false, throwOnInvalidBytes: false).GetString(buffer, 0, read);
+    }
+
     public static IReadOnlyList<ScriptCommand> Parse(string text)
     {
         var commands = new List<ScriptCommand>();
@@ -66,7 +92,7 @@ public static class InputScript
             case "expect" when w.Count == 4 && w[1] == "setting":
                 return new ScriptCommand.ExpectSetting(line, w[2], w[3]);
             default:
-                throw new FormatException($"Script line {line}: cannot read '{string.Join(' ', w)}'.");
+                throw new FormatException($"Script line {line}: cannot read '{ScriptText.Printable(string.Join(' ', w))}'.");
         }
     }
 
@@ -100,7 +126,7 @@ public static class InputScript
             return s;
         }
 
-        throw new FormatException($"Script line {line}: '{word}' is not a number of seconds.");
+        throw new FormatException($"Script line {line}: '{ScriptText.Printable(word)}' is not a number of seconds.");
     }
 
     private static List<string> Tokenize(string line, int number)

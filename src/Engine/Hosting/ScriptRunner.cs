@@ -137,7 +137,7 @@ public sealed class ScriptRunner
         var to = from.Name == toName ? from : Find(toName);
         if (to is null || !ScreenLocator.IsOnScreen(world, to))
         {
-            Failure = $"Script line {line}: no active object named '{toName}' on the screen.";
+            Failure = $"Script line {line}: no active object named '{ScriptText.Printable(toName)}' on the screen.";
             return [];
         }
 
@@ -205,8 +205,8 @@ public sealed class ScriptRunner
             if (waited >= FindTimeout)
             {
                 Failure = from is null
-                    ? $"Script line {line}: no active object named '{fromName}'."
-                    : $"Script line {line}: '{fromName}' is not on the screen.";
+                    ? $"Script line {line}: no active object named '{ScriptText.Printable(fromName)}'."
+                    : $"Script line {line}: '{ScriptText.Printable(fromName)}' is not on the screen.";
                 yield break;
             }
 
@@ -272,7 +272,7 @@ public sealed class ScriptRunner
     {
         if (!TryKey(command.Name, out var key))
         {
-            Failure = $"Script line {command.Line}: unknown key '{command.Name}'.";
+            Failure = $"Script line {command.Line}: unknown key '{ScriptText.Printable(command.Name)}'.";
             yield break;
         }
 
@@ -286,7 +286,7 @@ public sealed class ScriptRunner
     {
         if (!holds)
         {
-            Failure = $"Script line {line}: {otherwise}.";
+            Failure = $"Script line {line}: {ScriptText.Printable(otherwise, 4 * ScriptText.LongestShown)}.";
         }
 
         yield break;

@@ -92,7 +92,6 @@ public sealed class Loading : Behaviour
             {
                 isLoading = false;
                 LoadNextScene();
-                AdRequests.HideCustomBanner();
             }
         }
 
@@ -105,6 +104,8 @@ public sealed class Loading : Behaviour
     /// <summary>Ends the visit: stops every tween, frees the input and loads the target.</summary>
     public void LoadNextScene()
     {
+        // However the visit ends, the rectangle advert stays behind: it would cover the next scene's title.
+        AdRequests.HideCustomBanner();
         World.Tweens.KillAll();
         GameManager.Instance.ForUI = false;
         if (!World.Scenes.IsRegistered(SceneToLoad))
@@ -139,7 +140,9 @@ public sealed class Loading : Behaviour
     private IEnumerator AdvertVisit()
     {
         GameManager.Instance.ForPenLayer = false;
-        if (World.Device.InternetReachability != NetworkReachability.NotReachable)
+        // The notice only when an advert will follow it: not with adverts switched off, remotely or by a grown-up.
+        if (World.Device.InternetReachability != NetworkReachability.NotReachable
+            && MobAdsNetwork.instance is { IsDestroyed: false } manager && manager.WillShowInterstitial())
         {
             Adiscoming?.SetActive(true);
         }

@@ -12,6 +12,11 @@ internal static class BannerArt
     private const float StripWidth = 320f;
     private const float StripHeight = 50f;
 
+    public const string OpenText = "Learn more";
+
+    /// <summary>A plain grey-blue no button of the game uses.</summary>
+    public static readonly Color AdButtonColor = new(0.29f, 0.36f, 0.47f, 1f);
+
     public static SceneObject Build(SceneObject layer, string name, AdSize size, AdPosition position, HouseAdCreative creative)
     {
         var (x, y) = Place(size, position);
@@ -61,9 +66,10 @@ internal static class BannerArt
         var card = parent.AddImage(name, Art.Of("panel", 300f, 250f), x, y, 300f, 250f);
         Title(card, creative, 0f, 84f, 22f, 270f);
         card.AddImage("Picture", Art.Of(creative.Art, 200f, 100f), 0f, 10f, 200f, 100f).PassThrough();
-        card.AddImage("PlayTag", Art.Of("button_pill_green", 140f, 52f), 0f, -78f, 140f, 52f)
+        // A flat, square-cornered button in the advert's own colour: nothing like the game's round pills.
+        card.AddPanel("OpenTag", AdButtonColor, 0f, -82f, 200f, 44f)
             .PassThrough()
-            .WithLabel("Play!", 26f, Palette.Ink);
+            .WithLabel(OpenText, 20f, Color.White);
         Tag(card, -118f, 110f, 14f);
         return card;
     }

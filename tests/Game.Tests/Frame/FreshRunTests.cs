@@ -22,9 +22,13 @@ public sealed class FreshRunTests
         var host = NewInstall();
         host.Run(0.5f);
         host.TapObject("ConsentNotPersonalised");
-        Assert.True(host.RunUntil(() => host.World.Scenes.ActiveSceneIndex == MainMenuScene.BuildIndex, 7f));
-        host.Run(0.2f);
+
+        // The welcome advert sends the app to the background: the splash waits under it until it is closed.
+        Assert.True(host.RunUntil(() => host.World.Find("AdClose") is not null, 5f));
+        host.Run(1f);
+        Assert.Equal(SplashScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
         host.TapObject("AdClose");
+        Assert.True(host.RunUntil(() => host.World.Scenes.ActiveSceneIndex == MainMenuScene.BuildIndex, 2.5f));
 
         host.TapObject("PlayBtn");
         Assert.True(host.RunUntil(() => host.World.Scenes.ActiveSceneIndex == LoadingScene.BuildIndex, 0.2f));

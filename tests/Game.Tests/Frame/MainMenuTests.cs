@@ -31,13 +31,9 @@ public sealed class MainMenuTests
 
     private static GrownUpGate Gate(HeadlessHost host) => host.World.FindIncludingInactive("GrownUpGateControl")!.GetRequiredComponent<GrownUpGate>();
 
-    private static void Type(HeadlessHost host, int number)
-    {
-        foreach (var digit in number.ToString(System.Globalization.CultureInfo.InvariantCulture))
-        {
-            host.TapObject($"GateKey[{digit}]");
-        }
-    }
+    private static void Type(HeadlessHost host, IEnumerable<int> digits) => host.TypeOnGate(digits);
+
+    private static int[] Wrong(GrownUpGate gate) => gate.WrongAnswer();
 
     [Fact]
     public void The_menu_starts_the_run_awake_single_touch_and_with_the_No_button_pulsing()
@@ -141,14 +137,14 @@ public sealed class MainMenuTests
         host.TapObject("RateNow");
         Assert.True(gate.IsOpen);
         Assert.True(GameManager.Instance.ForUI);
-        Type(host, (gate.Answer + 1) % 100);
+        Type(host, Wrong(gate));
         Assert.True(gate.IsOpen);
         host.TapObject("GateClose");
         Assert.False(GameManager.Instance.ForUI);
 
         host.TapObject("PolicyBtn");
         host.TapObject("PrivacyPolicyBtn");
-        Type(host, gate.Answer == 99 ? 98 : gate.Answer + 1);
+        Type(host, Wrong(gate));
         host.TapObject("GateClose");
         host.TapObject("HomePageBtn");
         host.TapObject("GateClose");

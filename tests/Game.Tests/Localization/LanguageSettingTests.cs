@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Frame;
 using Game.Localization;
 using Game.Scenes.Frame;
+using Game.Tests.Frame;
 
 namespace Game.Tests.Localization;
 
@@ -19,13 +20,7 @@ public sealed class LanguageSettingTests
     private static GrownUpGate Gate(HeadlessHost host) =>
         host.World.FindIncludingInactive("SettingsGateControl")!.GetRequiredComponent<GrownUpGate>();
 
-    private static void Type(HeadlessHost host, int number)
-    {
-        foreach (var digit in number.ToString(System.Globalization.CultureInfo.InvariantCulture))
-        {
-            host.TapObject($"GateKey[{digit}]");
-        }
-    }
+    private static void Type(HeadlessHost host, IEnumerable<int> digits) => host.TypeOnGate(digits);
 
     [Fact]
     public void A_grown_up_chooses_the_language_behind_the_check_and_it_is_kept()
@@ -52,7 +47,7 @@ public sealed class LanguageSettingTests
     {
         var host = SettingsOpen();
         host.TapObject("LanguageButton");
-        var wrong = Gate(host).Answer == 10 ? 11 : 10;
+        var wrong = Gate(host).WrongAnswer();
 
         Type(host, wrong);
         host.TapObject("GateClose");
@@ -64,7 +59,7 @@ public sealed class LanguageSettingTests
     }
 
     [Fact]
-    public void The_check_asks_its_sum_in_the_language_spoken()
+    public void The_check_reads_its_digits_out_in_the_language_spoken()
     {
         var host = GameHost.StartAt(SelectionScene.BuildIndex);
         Catalogue.Of(host.World).Use(Languages.German);
@@ -74,6 +69,7 @@ public sealed class LanguageSettingTests
         host.TapObject("LanguageButton");
 
         var question = host.World.FindIncludingInactive("GateQuestion")!.GetRequiredComponent<TextLabel>().DisplayText;
-        Assert.Matches(@"^Was ist (zwei|drei|vier|fünf|sechs|sieben|acht|neun) plus (zwei|drei|vier|fünf|sechs|sieben|acht|neun)\?$", question);
+        const string digit = "(null|eins|zwei|drei|vier|fünf|sechs|sieben|acht|neun)";
+        Assert.Matches($"^{digit}(, {digit}){{4}}$", question);
     }
 }

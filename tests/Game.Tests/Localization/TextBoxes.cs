@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Ads;
+using Game.Frame;
 using Game.Localization;
 using Game.Scenes;
 using Game.Scenes.Workshop;
@@ -22,15 +23,16 @@ public static class TextBoxes
         ["Drag each part onto its shadow!", "Drag each panel onto its outline!"],
         [.. HouseAdCatalogue.Creatives.Select(c => c.Title)],
         ["Tap the cross to start playing", "Tap the cross to go on playing", FullScreenAdArt.RewardEarnedText],
+        .. GrownUpsCornerRows.All.Select(r => r.Shows.ToArray()),
+        [GrownUpGate.AskText, GrownUpGate.WaitHint],
     ];
 
     /// <summary>Texts written into a box while the game runs, by the label's name.</summary>
     private static readonly Dictionary<string, Func<Catalogue, IEnumerable<string>>> WrittenAtRunTime = new()
     {
-        ["GateQuestion"] = c =>
-            from a in Enumerable.Range(2, 8)
-            from b in Enumerable.Range(2, 8)
-            select c.Format("What is {0} plus {1}?", c.NumberInWords(a), c.NumberInWords(b)),
+        // Five of one digit is the longest line of its words; the wait runs up to five minutes.
+        ["GateQuestion"] = c => Enumerable.Range(0, 10).Select(d => string.Join(", ", Enumerable.Repeat(c.NumberInWords(d), GrownUpCheck.AnswerLength)))
+            .Concat(Enumerable.Range(1, (int)GrownUpCheck.LongestWaitSeconds).Select(n => c.Format(GrownUpGate.WaitPattern, n))),
         ["countdownText"] = c => Enumerable.Range(0, 4).Select(n => c.Format(tIMERcOUNT.CountdownPattern, n)),
         [FullScreenAdArt.FooterName] = c => Enumerable.Range(1, 30).Select(n => FullScreenAdArt.Countdown(c, n)),
     };

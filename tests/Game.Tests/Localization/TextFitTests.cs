@@ -42,7 +42,7 @@ public sealed class TextFitTests
     {
         var shown = TextBoxes.All(Languages.English).SelectMany(b => b.Sources).Where(s => s.Any(char.IsLetter)).ToHashSet(StringComparer.Ordinal);
         var catalogue = Catalogue.SourceTexts.ToHashSet(StringComparer.Ordinal);
-        var patterns = new[] { "What is {0} plus {1}?", "Showing AD: {0}", "Your reward in {0}...", "Welcome to {0}!" };
+        var patterns = new[] { Game.Frame.GrownUpGate.WaitPattern, "Showing AD: {0}", "Your reward in {0}...", "Welcome to {0}!" };
 
         Assert.Empty(shown.Except(catalogue));
         Assert.Empty(catalogue.Except(shown).Except(patterns));

@@ -40,6 +40,7 @@ public static class SoakGame
         AddStandIns(host.World.Scenes);
         host.World.Device.ReachabilityOverride = IsOffline(seed) ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork;
         host.World.Device.QuitDisabled = IsKiosk(seed);
+        host.World.Device.LinksDisabled = IsKiosk(seed);
         GameServices.Install(host.World, folder, QuickAds);
         host.Start(SplashScene.BuildIndex);
         return host;

@@ -5,8 +5,8 @@ using Xunit.Abstractions;
 namespace Game.Tests.Soak;
 
 /// <summary>
-/// Random play over every registered scene: no behaviour fault, no screen a child cannot leave, the
-/// settings file intact. SOAK_MINUTES and SOAK_SEEDS set the length and the seeds (see
+/// Random play over every registered scene: no behaviour fault, no screen a child cannot leave, no
+/// link opened past the grown-up check, the settings file intact. SOAK_MINUTES and SOAK_SEEDS set the length and the seeds (see
 /// <see cref="SoakOptions"/>); CI plays ten minutes per scene with several seeds.
 /// </summary>
 [Trait("Category", "Soak")]
@@ -38,6 +38,7 @@ public sealed class SoakTests(ITestOutputHelper output)
 
         Assert.True(report.Exceptions == 0, $"{report.Exceptions} exceptions in {name} with seed {seed}:\n{string.Join("\n", report.Errors)}{replay}");
         Assert.True(!report.Softlocks.Any(), $"A child got stuck in {name} with seed {seed}:\n{string.Join("\n", report.Softlocks)}{replay}");
+        Assert.True(report.LinksOpened == 0, $"Random play opened {report.LinksOpened} links in {name} with seed {seed}.{replay}");
         Assert.True(report.SettingsProblem is null, $"Settings file after {name} with seed {seed}: {report.SettingsProblem}{replay}");
         Assert.True(report.SecondsInScene >= SoakOptions.Minutes * 60d - 1d, $"Only {report.SecondsInScene:0} s of play in {name}: the monkey kept leaving it.{replay}");
     }

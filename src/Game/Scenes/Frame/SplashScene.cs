@@ -25,7 +25,7 @@ public static class SplashScene
         scene.AddBackground("splash");
         scene.AddBgSound();
         scene.AddSoundManager();
-        scene.AddSprite("Emblem", "logo", 0f, EmblemY, EmblemSize, EmblemSize, SortingLayer.Foreground)
+        scene.AddSprite(new SpritePlan("Emblem", "logo") { At = new(0f, EmblemY), Size = new(EmblemSize, EmblemSize), Layer = SortingLayer.Foreground })
             .With<Animator>(a => a.State("Opening", AnimationKind.Bob, s =>
             {
                 s.Amplitude = 0.12f;

@@ -122,8 +122,8 @@ public static class OldWagonScene
     /// <summary>The sponge on the bucket: picked up, it follows the pointer and springs back when let go; it rubs with a sound while it moves over the board.</summary>
     private static SceneObject AddSponge(Scene scene)
     {
-        scene.AddSprite("Bucket", "bucket", SpongeRest.X, SpongeRest.Y - 0.9f, 1.6f, 1.6f, SortingLayer.Middle);
-        var sponge = scene.AddSprite("Sponge", "sponge", SpongeRest.X, SpongeRest.Y, 1.1f, 0.9f, SortingLayer.Tools).OnLayer(SpongeLayer)
+        scene.AddSprite(new SpritePlan("Bucket", "bucket") { At = new(SpongeRest.X, SpongeRest.Y - 0.9f), Size = new(1.6f, 1.6f), Layer = SortingLayer.Middle });
+        var sponge = scene.AddSprite(new SpritePlan("Sponge", "sponge") { At = new(SpongeRest.X, SpongeRest.Y), Size = new(1.1f, 0.9f), Layer = SortingLayer.Tools }).OnLayer(SpongeLayer)
             .With<BoxCollider2D>(b => b.Size = new Vector2(1.1f, 0.9f));
         var hand = sponge.AddHintHand("HandPointer", new(0.2f, -0.29f));
         var rub = sponge.AddChild("RubSound").With<SoundSource>(s => s.Loop = true).GetRequiredComponent<SoundSource>();
@@ -209,7 +209,7 @@ public static class OldWagonScene
         (string Art, float Y)[] stickers = [("star", 1.8f), ("love_heart", 0.4f)];
         foreach (var (art, y) in stickers)
         {
-            stage.AddSprite($"Sticker_{art}", art, 7.2f, y, 1.1f, 1.1f, ToolLayers.UILayer)
+            stage.AddSprite(new SpritePlan($"Sticker_{art}", art) { At = new(7.2f, y), Size = new(1.1f, 1.1f), Layer = ToolLayers.UILayer })
                 .With<BoxCollider2D>(b => b.Size = new Vector2(1.1f, 1.1f))
                 .With<Drag1>();
         }

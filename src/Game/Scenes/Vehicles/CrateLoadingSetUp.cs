@@ -54,7 +54,7 @@ public static class CrateLoadingSetUp
         for (var i = 0; i < CrateCount; i++)
         {
             slots[i] = train.AddChild($"PlacingItems[{i}]").At(WagonX - 0.95f + (0.95f * i), 0.55f);
-            crates[i] = root.AddSprite($"MainItems[{i}]", "crate", 4.2f + (1.3f * i), -1.15f, 1.1f, 0.96f, SortingLayer.Vehicle, -1)
+            crates[i] = root.AddSprite(new SpritePlan($"MainItems[{i}]", "crate") { At = new(4.2f + (1.3f * i), -1.15f), Size = new(1.1f, 0.96f), Layer = SortingLayer.Vehicle, Order = -1 })
                 .Rotated(i % 2 == 0 ? 8f : -10f);
         }
 

@@ -114,7 +114,7 @@ public static class DrivingSetUp
                 .Toggle("Live", "Still", "Rolling"));
 
         var seat = new Vector2((look.Seat.X - (layout.Width / 2f)) * unit, ((layout.Height / 2f) - look.Seat.Y) * unit);
-        var person = body.AddSprite("Driver", "driver", seat.X, seat.Y - 0.1f, 0.68f, 0.88f, SortingLayer.Vehicle, -1)
+        var person = body.AddSprite(new SpritePlan("Driver", "driver") { At = new(seat.X, seat.Y - 0.1f), Size = new(0.68f, 0.88f), Layer = SortingLayer.Vehicle, Order = -1 })
             .With<Animator>(a => a
                 .State("Waiting", AnimationKind.Bob, s =>
                 {

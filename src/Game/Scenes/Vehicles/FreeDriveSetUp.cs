@@ -71,7 +71,7 @@ public static class FreeDriveSetUp
         }
 
         var seat = looks[0].Seat;
-        var person = rig.AddSprite("Driver", "driver", (seat.X - 256f) * Unit, (128f - seat.Y - 10f) * Unit, 0.68f, 0.88f, SortingLayer.Vehicle, -1)
+        var person = rig.AddSprite(new SpritePlan("Driver", "driver") { At = new((seat.X - 256f) * Unit, (128f - seat.Y - 10f) * Unit), Size = new(0.68f, 0.88f), Layer = SortingLayer.Vehicle, Order = -1 })
             .WithDriverLook();
 
         var pedals = scene.AddPedals(root, "Obj", "Obj2");

@@ -73,7 +73,7 @@ public static class TownRoadScene
         scene.AddVehicleSprite("CementMixer", "cement_mixer", 5.6f, -0.9f, 3.4f, SortingLayer.Middle).Under(root);
         foreach (var (x, i) in new[] { -3.6f, 0.4f, 4.2f }.Select((x, i) => (x, i)))
         {
-            root.AddSprite($"Cone[{i}]", "traffic_cone", x, -1.95f, 0.6f, 0.75f, SortingLayer.Middle);
+            root.AddSprite(new SpritePlan($"Cone[{i}]", "traffic_cone") { At = new(x, -1.95f), Size = new(0.6f, 0.75f), Layer = SortingLayer.Middle });
         }
 
         driver.ConstructScene = true;
@@ -85,7 +85,7 @@ public static class TownRoadScene
     }
 
     private static Animator AddFlagWorker(SceneObject root, string name, float x) =>
-        root.AddSprite(name, "flag_worker", x, -1.3f, 1.35f, 1.8f, SortingLayer.Middle, 1)
+        root.AddSprite(new SpritePlan(name, "flag_worker") { At = new(x, -1.3f), Size = new(1.35f, 1.8f), Layer = SortingLayer.Middle, Order = 1 })
             .With<Animator>(a => a
                 .State("Stand", AnimationKind.Bob, s =>
                 {
@@ -104,7 +104,7 @@ public static class TownRoadScene
     /// <summary>A faint puddle on the road; driven through, it shows fully and splashes for a while.</summary>
     private static void AddPuddle(SceneObject root, string name, float x, float y)
     {
-        var puddle = root.AddSprite(name, "puddle", x, y, 2.2f, 0.48f, SortingLayer.Middle, 2)
+        var puddle = root.AddSprite(new SpritePlan(name, "puddle") { At = new(x, y), Size = new(2.2f, 0.48f), Layer = SortingLayer.Middle, Order = 2 })
             .Tagged(MudCollitionDetect.MudTag)
             .With<BoxCollider2D>(b =>
             {
@@ -112,7 +112,7 @@ public static class TownRoadScene
                 b.IsTrigger = true;
             });
         puddle.GetRequiredComponent<SpriteRenderer>().Color = Color.White.WithAlpha(0.55f);
-        puddle.AddSprite("Splash", "mud_splash", 0f, 0.55f, 1.9f, 1.17f, SortingLayer.Vehicle, 3)
+        puddle.AddSprite(new SpritePlan("Splash", "mud_splash") { At = new(0f, 0.55f), Size = new(1.9f, 1.17f), Layer = SortingLayer.Vehicle, Order = 3 })
             .With<ParticleSystem>(p =>
             {
                 p.Shape = ParticleShape.Cone;

@@ -30,7 +30,7 @@ public static class ShelfSetUp
         if (vehicleArt == "ambulance")
         {
             // The ambulance shows its open back, where the medicine goes.
-            vehicle.AddSprite("BackOpen", "ambulance_back_open", (20f - (body.Width / 2f)) * unit, ((body.Height / 2f) - 120f) * unit, 100f * unit, 176f * unit, SortingLayer.Vehicle, 1);
+            vehicle.AddSprite(new SpritePlan("BackOpen", "ambulance_back_open") { At = new((20f - (body.Width / 2f)) * unit, ((body.Height / 2f) - 120f) * unit), Size = new(100f * unit, 176f * unit), Layer = SortingLayer.Vehicle, Order = 1 });
         }
 
         var places = new[] { first, second }

@@ -80,14 +80,14 @@ public static class ShopStage
 
     /// <summary>A good the player drags into its place; its place is tagged with the good's name.</summary>
     public static SceneObject AddGood(this SceneObject parent, string name, float x, float y, float width, float height, int order = 0) =>
-        parent.AddSprite(name, name, x, y, width, height, ToolLayers.UILayer, order)
+        parent.AddSprite(new SpritePlan(name, name) { At = new(x, y), Size = new(width, height), Layer = ToolLayers.UILayer, Order = order })
             .With<BoxCollider2D>(c => c.Size = new Vector2(width, height))
             .With<DragBottles2>();
 
     /// <summary>A place for a good: the good's picture as a faint outline that shows the good once it is in.</summary>
     public static BoxCollider2D AddPlace(this SceneObject vehicle, int index, string good, float x, float y, float width, float height)
     {
-        var place = vehicle.AddSprite($"Boxes[{index}]", good, x, y, width, height, SortingLayer.Vehicle, 20).Tagged(good);
+        var place = vehicle.AddSprite(new SpritePlan($"Boxes[{index}]", good) { At = new(x, y), Size = new(width, height), Layer = SortingLayer.Vehicle, Order = 20 }).Tagged(good);
         place.GetRequiredComponent<SpriteRenderer>().Color = Outline;
         return place.With<BoxCollider2D>(c =>
         {

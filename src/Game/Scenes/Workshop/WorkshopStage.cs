@@ -24,9 +24,9 @@ public static class WorkshopStage
         var path = scene.Add("DriverPath").At(DriverPathOrigin.X, DriverPathOrigin.Y);
         var start = new Vector3(DriverStartX, SceneHandler.WalkTarget.Y, 0f) - new Vector3(DriverPathOrigin, 0f);
         var player = path.AddChild("PlayerWalking").At(start);
-        player.AddSprite("Walking", "mechanic", 0f, 0f, 1.54f, 2.4f, SortingLayer.Foreground, 0)
+        player.AddSprite(new SpritePlan("Walking", "mechanic") { Size = new(1.54f, 2.4f), Layer = SortingLayer.Foreground })
             .With<Animator>(a => a.State("Walk", AnimationKind.Walk));
-        player.AddSprite("Sitting", "mechanic_jump", 0f, 0f, 1.6f, 2.0f, SortingLayer.Foreground, 0).Inactive();
+        player.AddSprite(new SpritePlan("Sitting", "mechanic_jump") { Size = new(1.6f, 2.0f), Layer = SortingLayer.Foreground }).Inactive();
         return player;
     }
 
