@@ -1,9 +1,10 @@
 using BenchmarkDotNet.Running;
+using Game.Benchmarks.Frame;
 using Game.Benchmarks.Scenes;
 using Game.Benchmarks.Sounds;
 using Game.Benchmarks.Startup;
 
-// Some measures are single runs rather than timed benchmarks: "memory", "startup", "frames", "tour", "quads", "art-plan" and "sound-levels".
+// Some measures are single runs rather than timed benchmarks: "memory", "startup", "frames", "tour", "quads", "art-plan", "sound-levels" and "gate-probe".
 return args switch
 {
     ["memory", .. var how] => SceneMemoryMeasure.Run(how is ["window"], Console.Out),
@@ -13,6 +14,7 @@ return args switch
     ["quads", .. var file] => QuadCensusMeasure.Run(file, Console.Out),
     ["art-plan", .. var file] => ArtPlanWriter.Run(file, Console.Out),
     ["sound-levels", ..] => SoundLevelsMeasure.Run(Console.Out),
+    ["gate-probe", ..] => GateProbeMeasure.Run(Console.Out),
     _ => RunBenchmarks(args),
 };
 

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Engine.Core;
+using Engine.Device;
 using Engine.Hosting;
 using Engine.Storage;
 using Game;
+using Game.Localization;
 using Game.Scenes;
 using Game.Services;
 using Game.Sounds;
@@ -22,7 +24,7 @@ public static class GameLauncher
         {
             try
             {
-                script = InputScript.Parse(File.ReadAllText(file));
+                script = InputScript.Parse(InputScript.ReadFile(file));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
             {
@@ -37,21 +39,47 @@ public static class GameLauncher
             return 2;
         }
 
-        var dataFolder = DataFolder.Resolve(options.DataDirectory, GameInfo.DataFolderName);
+        // A replayable run reads nothing that differs between machines: the user's data folder
+        // (what earlier runs left there), the wall clock, the network interfaces, the locale.
+        string? dataFolder = null;
+        if (!(options.IsReplayable && options.DataDirectory is null) && !ChooseDataFolder(options.DataDirectory, errors, out dataFolder))
+        {
+            return 2;
+        }
+
+        // Listening before the world exists, so what the settings store says while loading is printed too.
+        var log = new Engine.Device.Log();
+        log.Written += entry => (entry.Level == Engine.Device.LogLevel.Info ? output : errors).WriteLine($"[{entry.Level}] {entry.Message}");
         var world = new World(new WorldOptions
         {
-            SettingsFile = Path.Combine(dataFolder, SettingsStore.DefaultFileName),
+            Log = log,
+            SettingsFile = dataFolder is null ? null : Path.Combine(dataFolder, SettingsStore.DefaultFileName),
+            SettingsRules = Game.Frame.GameSettingsRules.All,
             LinkOpener = options.Headless ? new LoggingLinkOpener(output) : null,
+            RandomSeed = options.WorldSeed,
+            StartTime = options.IsReplayable ? HeadlessHost.DefaultStartTime : null,
         });
-        world.Log.Written += entry => (entry.Level == Engine.Device.LogLevel.Info ? output : errors).WriteLine($"[{entry.Level}] {entry.Message}");
+        if (options.IsReplayable || options.Offline)
+        {
+            world.Device.ReachabilityOverride = options.Offline ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork;
+        }
+
+        if (options.IsReplayable)
+        {
+            world.Log.Info($"Replayable run: seed {world.Seed}, {(options.Offline ? "offline" : "online")}, "
+                + (dataFolder is null ? "nothing stored (no --data-dir)." : "stored in the --data-dir."));
+        }
+
         if (options.Trace)
         {
             _ = new TraceWriter(world, output);
         }
 
+        GameLanguage.Install(world, options.Language, options.IsReplayable ? null : SystemLanguage.Find());
         GameServices.Install(world, dataFolder);
         world.Device.QuitDisabled = options.Kiosk;
-        GameScenes.Register(world.Scenes);
+        world.Device.LinksDisabled = options.Kiosk;
+        GameScenes.Register(world);
 
         // Every sound is made on the other cores while the window opens; the first scene waits for the rest.
         SoundBank.Shared.StartMakingAll();
@@ -64,7 +92,7 @@ public static class GameLauncher
         var monkey = options.MonkeySeed is { } seed ? new MonkeyInput(world, seed) : null;
         Action? drive = runner is not null ? runner.BeforeStep : monkey is not null ? monkey.BeforeStep : null;
         Func<bool> scripted = () => runner is { IsFinished: true } && options.Seconds is null;
-        var result = options.Headless ? RunHeadless(world, options, drive, scripted) : DesktopLauncher.Run(world, options, drive, scripted);
+        var result = options.Headless ? RunHeadless(world, options, drive, scripted) : DesktopLauncher.Run(world, options, drive, scripted, errors);
         if (monkey is not null)
         {
             output.WriteLine($"Monkey {options.MonkeySeed}: {monkey.Gestures} gestures, {monkey.BackPresses} back presses, {world.ExceptionCount} exceptions, {world.Log.ErrorCount} errors.");
@@ -77,6 +105,38 @@ public static class GameLauncher
         }
 
         return result;
+    }
+
+    /// <summary>
+    /// A folder given on the command line must work, or the run stops with one line (exit 2). With
+    /// none given, a home that cannot be written (a locked-down classroom account) still plays, with
+    /// everything kept in memory, and says so once.
+    /// </summary>
+    internal static bool ChooseDataFolder(string? given, TextWriter errors, out string? folder)
+    {
+        if (!string.IsNullOrEmpty(given))
+        {
+            if (DataFolder.TryPrepare(given, out var full, out var problem))
+            {
+                folder = full;
+                return true;
+            }
+
+            errors.WriteLine($"Cannot use the data folder '{given}': {problem}");
+            folder = null;
+            return false;
+        }
+
+        var home = DataFolder.DefaultFor(GameInfo.DataFolderName);
+        if (DataFolder.TryPrepare(home, out var prepared, out var why))
+        {
+            folder = prepared;
+            return true;
+        }
+
+        errors.WriteLine($"[Warning] No data folder can be written at {home} ({why}): this run plays on, but nothing will be kept after it.");
+        folder = null;
+        return true;
     }
 
     /// <summary>Asks for the first scene; the window builds it once it is open, a headless run at once.</summary>

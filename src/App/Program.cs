@@ -1,11 +1,22 @@
 using App;
+using Engine.Storage;
+using Game;
 
 try
 {
     var options = CommandLine.Parse(args);
     if (options.Help)
     {
-        Console.WriteLine(CommandLine.Usage);
+        var platform = UserFolders.Current;
+        Console.WriteLine(CommandLine.Usage(
+            UserFolders.DescribeData(platform, GameInfo.DataFolderName),
+            UserFolders.DescribeCache(platform, Path.Combine(GameInfo.CacheFolderName, "art"))));
+        return 0;
+    }
+
+    if (options.Version)
+    {
+        Console.WriteLine($"{GameInfo.Title} {GameInfo.Version}");
         return 0;
     }
 

@@ -1,13 +1,19 @@
+using System.Globalization;
 using System.Text.Json;
 using Engine.Core;
+using Engine.Hosting;
 
 namespace App;
 
-/// <summary>Prints the world's notable happenings as one JSON object per line.</summary>
+/// <summary>
+/// Prints the world's notable happenings as one JSON object per line, and once a second of real time
+/// a digest of the world's state, so two runs of one seed or script can be compared line for line.
+/// </summary>
 public sealed class TraceWriter
 {
     private readonly World world;
     private readonly TextWriter output;
+    private long lastSecond;
 
     public TraceWriter(World world, TextWriter output)
     {
@@ -29,6 +35,23 @@ public sealed class TraceWriter
             ["clip"] = start.Clip.Name,
             ["source"] = start.Source.SceneObject.Name,
             ["oneShot"] = start.IsOneShot,
+        });
+        world.Stepped += WriteStateEverySecond;
+    }
+
+    private void WriteStateEverySecond()
+    {
+        var second = (long)Math.Floor(world.Clock.RealTimeAsDouble + 1e-6);
+        if (second == lastSecond)
+        {
+            return;
+        }
+
+        lastSecond = second;
+        Write("state", new Dictionary<string, object?>
+        {
+            ["scene"] = world.Scenes.ActiveSceneName,
+            ["digest"] = StateDigest.Of(world).ToString("x16", CultureInfo.InvariantCulture),
         });
     }
 

@@ -64,6 +64,10 @@ public sealed class DesktopHost
         {
             world.Log.Warning("No assets folder found: art shows as placeholders.");
         }
+        else
+        {
+            WindowIcon.Set(options.IconFiles.Select(f => Path.Combine(assets, f)));
+        }
 
         var cacheFolder = options.ArtCacheFolder switch
         {
@@ -78,6 +82,19 @@ public sealed class DesktopHost
     private DesktopRunStats RunWindow(World world, DesktopOptions options)
     {
         using var window = new WindowController(options);
+        input.Open(options.TouchScreen);
+        using var fingers = input;
+        if (input.ReadsFingers)
+        {
+            world.Log.Info("Touch screens: every finger is read (X Input 2.2).");
+        }
+        DisplayLossGuard.Install(() =>
+        {
+            if (!world.QuitRequested)
+            {
+                world.Quit();
+            }
+        });
         var artCache = OpenArt(world, options, out var fontPath);
         using var art = new ArtTextures(artCache, world.Log) { DefaultScale = window.Frame.Scale };
         using var renderer = new FrameRenderer(art, new TextDrawer(fontPath, world.Log), options.BarColor);
@@ -121,7 +138,13 @@ public sealed class DesktopHost
             }
 
             var now = clock.Elapsed.TotalSeconds;
-            world.Step(options.FixedStep ?? (float)Math.Min(MaxStep, now - last));
+
+            // A finished script stops before the step, as the headless loop does, so both end on the same frame.
+            if (running)
+            {
+                world.Step(options.FixedStep ?? (float)Math.Min(MaxStep, now - last));
+            }
+
             last = now;
             var stepped = clock.Elapsed.TotalSeconds;
 
@@ -145,7 +168,7 @@ public sealed class DesktopHost
             world.Quit();
         }
 
-        if (options.ScreenshotFile is not null && !captures.ScreenshotSaved)
+        if (captures.ScreenshotPending)
         {
             Raylib.BeginDrawing();
             renderer.Draw(world, window.Frame);

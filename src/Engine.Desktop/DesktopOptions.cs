@@ -9,8 +9,14 @@ public sealed record DesktopOptions
     /// <summary>The window's title: the game's name.</summary>
     public string Title { get; init; } = "Game";
 
-    /// <summary>Starts borderless fullscreen (kiosk); F11 still switches.</summary>
+    /// <summary>Starts borderless fullscreen; F11 switches back and forth unless <see cref="KeepFullscreen"/>.</summary>
     public bool Fullscreen { get; init; }
+
+    /// <summary>Kiosk: the window stays fullscreen, F11 does nothing.</summary>
+    public bool KeepFullscreen { get; init; }
+
+    /// <summary>Touch-screen mode from the start: the mouse cursor is hidden. It also comes on at the first real touch.</summary>
+    public bool TouchScreen { get; init; }
 
     /// <summary>The window's starting size in pixels; it can be resized freely afterwards.</summary>
     public int WindowWidth { get; init; } = 1280;
@@ -22,6 +28,9 @@ public sealed record DesktopOptions
 
     /// <summary>Where the art, fonts and licences are; null looks for an "assets" folder beside or above the program.</summary>
     public string? AssetsFolder { get; init; }
+
+    /// <summary>The window's icon in several sizes, as PNG files under the assets folder; missing ones are skipped.</summary>
+    public IReadOnlyList<string> IconFiles { get; init; } = [];
 
     /// <summary>Where rasterised art is kept between runs; null means the user's cache folder, "" keeps none.</summary>
     public string? ArtCacheFolder { get; init; }
@@ -38,7 +47,7 @@ public sealed record DesktopOptions
     /// <summary>
     /// When set, called every frame before the step in place of the real mouse, touches and keys: it
     /// writes its own input into <c>world.Input</c> (an input script, random play). Returning false
-    /// ends the run. F11, closing the window and focus changes stay the window's; focus no longer
+    /// ends the run without that frame's step, as a headless run ends. F11, closing the window and focus changes stay the window's; focus no longer
     /// pauses the game, so a scripted run keeps its timing.
     /// </summary>
     public Func<World, bool>? BeforeStep { get; init; }

@@ -24,7 +24,7 @@ internal sealed class BenchGame : IDisposable
         folder = Directory.CreateTempSubdirectory("bench-game-").FullName;
         GameStatics.Reset();
         Host = new HeadlessHost(new WorldOptions { SettingsFile = Path.Combine(folder, SettingsStore.DefaultFileName) });
-        GameScenes.Register(Host.World.Scenes);
+        GameScenes.Register(Host.World);
         Host.World.Device.ReachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
         var services = GameServices.Install(Host.World, folder, new ServiceSettings
         {
@@ -46,7 +46,7 @@ internal sealed class BenchGame : IDisposable
     public static IEnumerable<int> SceneIndices()
     {
         var world = new World();
-        GameScenes.Register(world.Scenes);
+        GameScenes.Register(world);
         return world.Scenes.Definitions.Select(d => d.BuildIndex).ToArray();
     }
 

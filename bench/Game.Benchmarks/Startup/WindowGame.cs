@@ -1,14 +1,15 @@
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Storage;
+using Game.Localization;
 using Game.Scenes;
 using Game.Services;
 
 namespace Game.Benchmarks.Startup;
 
 /// <summary>
-/// A game for the desktop window, set up as GameLauncher sets it up (settings, services, scenes) in a
-/// temporary data folder that is removed afterwards; the caller asks for the first scene and runs it.
+/// A game for the desktop window, set up as GameLauncher sets it up (settings, the system's language,
+/// services, scenes) in a temporary data folder that is removed afterwards; the caller asks for the first scene and runs it.
 /// </summary>
 internal static class WindowGame
 {
@@ -18,8 +19,9 @@ internal static class WindowGame
         try
         {
             var world = new World(new WorldOptions { SettingsFile = Path.Combine(folder, SettingsStore.DefaultFileName) });
+            GameLanguage.Install(world);
             GameServices.Install(world, folder);
-            GameScenes.Register(world.Scenes);
+            GameScenes.Register(world);
             return play(world);
         }
         finally

@@ -1,3 +1,5 @@
+using Engine.Storage;
+
 namespace Engine.Desktop.Art;
 
 /// <summary>Finds the game's assets folder: the one given, else an "assets" folder holding "art" beside or above a start folder.</summary>
@@ -27,14 +29,13 @@ public static class AssetLocator
         return null;
     }
 
-    /// <summary>The default cache of rasterised art: $XDG_CACHE_HOME or ~/.cache, then the game's folder.</summary>
-    public static string DefaultCacheFolder(string title, Func<string, string?> environment)
+    /// <summary>The default cache of rasterised art: the game's folder under the platform's cache folder (<see cref="UserFolders.CacheRoot"/>).</summary>
+    public static string DefaultCacheFolder(string title, Func<string, string?> environment) =>
+        DefaultCacheFolder(title, environment, UserFolders.Current);
+
+    public static string DefaultCacheFolder(string title, Func<string, string?> environment, DesktopPlatform platform)
     {
-        var xdg = environment("XDG_CACHE_HOME");
-        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(environment("HOME") is { Length: > 0 } home ? home : Path.GetTempPath(), ".cache");
         var name = new string(title.Where(char.IsLetterOrDigit).ToArray());
-        return Path.Combine(root, name.Length == 0 ? "game" : name, "art");
+        return Path.Combine(UserFolders.CacheRoot(environment, platform), name.Length == 0 ? "game" : name, "art");
     }
 }

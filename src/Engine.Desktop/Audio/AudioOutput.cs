@@ -12,6 +12,9 @@ internal sealed class AudioOutput : IDisposable
     /// <summary>Samples per device buffer: about 46 ms, so a slow frame or two does not starve the device.</summary>
     public const int BufferFrames = 2048;
 
+    /// <summary>The one line said when there is no sound device.</summary>
+    public const string NoSoundMessage = "No sound: there is no sound device, so the game plays silent.";
+
     private readonly SoftwareMixer mixer = new();
     private readonly float[] buffer = new float[BufferFrames];
     private AudioStream stream;
@@ -27,10 +30,11 @@ internal sealed class AudioOutput : IDisposable
     public static AudioOutput Open(World world)
     {
         var output = new AudioOutput();
+        SoundLibraryQuiet.Install();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
-            world.Log.Warning("No audio device: the game runs silent.");
+            world.Log.Warning(NoSoundMessage);
             return output;
         }
 

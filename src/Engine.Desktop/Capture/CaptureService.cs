@@ -10,16 +10,22 @@ namespace Engine.Desktop.Capture;
 /// </summary>
 internal sealed class CaptureService(string? screenshotFile, float? screenshotAt)
 {
+    /// <summary>The screenshot was written; false when there was none to take or it could not be saved.</summary>
     public bool ScreenshotSaved { get; private set; }
 
+    private bool screenshotTaken;
+
+    /// <summary>A screenshot was asked for and not yet tried.</summary>
+    public bool ScreenshotPending => screenshotFile is not null && !screenshotTaken;
+
     public bool WantsScreenshotNow(World world) =>
-        screenshotFile is not null && !ScreenshotSaved && screenshotAt is { } at && world.Clock.RealTimeAsDouble >= at;
+        screenshotFile is not null && !screenshotTaken && screenshotAt is { } at && world.Clock.RealTimeAsDouble >= at;
 
     /// <summary>Call with the frame drawn and not yet shown; on the <paramref name="lastFrame"/> a screenshot not yet taken is taken.</summary>
     public void AfterDraw(World world, Letterbox frame, bool lastFrame)
     {
         var captures = world.Rendering.PendingCaptures.Count > 0;
-        var screenshot = screenshotFile is not null && !ScreenshotSaved && (lastFrame || WantsScreenshotNow(world));
+        var screenshot = screenshotFile is not null && !screenshotTaken && (lastFrame || WantsScreenshotNow(world));
         if (!captures && !screenshot)
         {
             return;
@@ -43,10 +49,11 @@ internal sealed class CaptureService(string? screenshotFile, float? screenshotAt
 
     private void SaveScreenshot(World world, byte[] pixels, int width, int height)
     {
-        ScreenshotSaved = true;
+        screenshotTaken = true;
         try
         {
             PngFile.Write(screenshotFile!, pixels, width, height);
+            ScreenshotSaved = true;
             world.Log.Info($"Screenshot saved to {screenshotFile} ({width}x{height}).");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -4,24 +4,26 @@ using Raylib_cs;
 namespace Engine.Desktop.Display;
 
 /// <summary>
-/// The game window: opened resizable, F11 between windowed and borderless fullscreen, and focus
-/// changes turned into the app's pause and resume. No multisampling: the art carries its own smooth
-/// edges, and on a software renderer 4x multisampling alone costs more than two cores at 60 frames a
-/// second. The host paces frames itself (<see cref="FramePacer"/>), so the library's own wait is off.
+/// The game window: opened resizable, F11 between windowed and borderless fullscreen (not in a
+/// kiosk, which stays fullscreen), and focus changes turned into the app's pause and resume. No
+/// multisampling: the art carries its own smooth edges, and on a software renderer 4x multisampling
+/// alone costs more than two cores at 60 frames a second. The host paces frames itself
+/// (<see cref="FramePacer"/>), so the library's own wait is off.
 /// </summary>
 internal sealed class WindowController : IDisposable
 {
+    private readonly bool keepFullscreen;
     private bool focused;
 
+    /// <summary>Opens the window, or throws <see cref="WindowUnavailableException"/> saying why it cannot.</summary>
     public WindowController(DesktopOptions options)
     {
-        Raylib.SetTraceLogLevel(options.NativeLog ? TraceLogLevel.Info : TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Math.Max(320, options.WindowWidth), Math.Max(180, options.WindowHeight), options.Title);
+        Open(options);
+        keepFullscreen = options.KeepFullscreen;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(0);
-        if (options.Fullscreen)
+        if (options.Fullscreen || options.KeepFullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
@@ -32,12 +34,13 @@ internal sealed class WindowController : IDisposable
 
     public Letterbox Frame { get; private set; }
 
+
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Once a frame before input: F11, the window's size. Returns true when the frame's size changed.</summary>
     public bool Update()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) && !keepFullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
@@ -67,4 +70,36 @@ internal sealed class WindowController : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    private static void Open(DesktopOptions options)
+    {
+        var usesX11 = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS();
+        if (DisplayCheck.BeforeOpen(Environment.GetEnvironmentVariable, usesX11) is { } missing)
+        {
+            throw new WindowUnavailableException(missing);
+        }
+
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (usesX11 && X11Probe.Check(out var library) is { } failure)
+        {
+            throw new WindowUnavailableException(DisplayCheck.Explain(failure, display, library));
+        }
+
+        WindowLibrary.Install();
+        try
+        {
+            Raylib.SetTraceLogLevel(options.NativeLog ? TraceLogLevel.Info : TraceLogLevel.None);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(Math.Max(320, options.WindowWidth), Math.Max(180, options.WindowHeight), options.Title);
+        }
+        catch (DllNotFoundException e)
+        {
+            throw new WindowUnavailableException(DisplayCheck.Explain(WindowFailure.LibraryMissing, display, WindowLibrary.FileName), e);
+        }
+
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException(DisplayCheck.Explain(WindowFailure.NoGlContext, display, null));
+        }
+    }
 }

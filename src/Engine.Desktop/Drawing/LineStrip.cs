@@ -25,8 +25,8 @@ public static class LineStrip
     {
         ArgumentNullException.ThrowIfNull(quads);
         quads.Clear();
-        const int OnStack = 128;
-        Span<int> keptAll = points.Length <= OnStack ? stackalloc int[points.Length] : new int[points.Length];
+        const int onStack = 128;
+        Span<int> keptAll = points.Length <= onStack ? stackalloc int[points.Length] : new int[points.Length];
         var count = 0;
         for (var i = 0; i < points.Length; i++)
         {
@@ -42,7 +42,7 @@ public static class LineStrip
         }
 
         ReadOnlySpan<int> kept = keptAll[..count];
-        Span<Vector2> offsets = count <= OnStack ? stackalloc Vector2[count] : new Vector2[count];
+        Span<Vector2> offsets = count <= onStack ? stackalloc Vector2[count] : new Vector2[count];
         for (var k = 0; k < kept.Length; k++)
         {
             offsets[k] = JoinOffset(points, kept, k) * (widths[kept[k]] / 2f);

@@ -9,11 +9,12 @@ namespace Engine.Desktop.Drawing;
 /// <summary>
 /// Draws labels with the game's font, loaded once at a large size with mipmaps so it stays smooth
 /// from small print to big titles. Without the font file the built-in font stands in, with a warning.
+/// A label's layout is kept until its text, size or box changes, so steady frames lay nothing out.
 /// </summary>
 internal sealed class TextDrawer : IDisposable
 {
     /// <summary>Glyph height in the atlas; drawn text is scaled down from it, rarely up.</summary>
-    public const int BaseSize = 96;
+    public const int BaseSize = FontMetrics.BaseSize;
 
     private static readonly Vector2[] OutlineDirections =
     [
@@ -21,15 +22,16 @@ internal sealed class TextDrawer : IDisposable
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
 
-    private readonly ConditionalWeakTable<TextLabel, Layout> layouts = [];
     private readonly Font font;
     private readonly bool ownsFont;
+    private readonly FontMetrics? metrics;
+    private readonly ConditionalWeakTable<TextLabel, LaidOut> layouts = [];
 
     public TextDrawer(string? fontPath, Log log)
     {
         if (fontPath is not null && File.Exists(fontPath))
         {
-            var codepoints = Codepoints();
+            var codepoints = FontMetrics.AtlasCodepoints.ToArray();
             font = Raylib.LoadFontEx(fontPath, BaseSize, codepoints, codepoints.Length);
             ownsFont = Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
         }
@@ -41,6 +43,7 @@ internal sealed class TextDrawer : IDisposable
             return;
         }
 
+        metrics = FontMetrics.Of(font);
         var atlas = font.Texture;
         Raylib.GenTextureMipmaps(ref atlas);
         Raylib.SetTextureFilter(atlas, TextureFilter.Trilinear);
@@ -50,7 +53,8 @@ internal sealed class TextDrawer : IDisposable
     /// <summary>A label inside its drawn corners, turned and scaled with them.</summary>
     public void Draw(TextLabel label, ScreenQuad corners, Vector2 rectSize, Painter painter)
     {
-        if (string.IsNullOrEmpty(label.Text) || rectSize.X <= 0f || rectSize.Y <= 0f)
+        var text = label.DisplayText;
+        if (string.IsNullOrEmpty(text) || rectSize.X <= 0f || rectSize.Y <= 0f)
         {
             return;
         }
@@ -58,7 +62,8 @@ internal sealed class TextDrawer : IDisposable
         var across = corners.BottomRight - corners.BottomLeft;
         var up = corners.TopLeft - corners.BottomLeft;
         var unitsToLogical = up.Length() / rectSize.Y;
-        var windowSize = label.FontSize * unitsToLogical * painter.Frame.Scale;
+        var fitted = LayoutOf(label, text, rectSize);
+        var windowSize = label.FontSize * fitted.Scale * unitsToLogical * painter.Frame.Scale;
         if (windowSize < 0.5f)
         {
             return;
@@ -68,8 +73,7 @@ internal sealed class TextDrawer : IDisposable
         var color = ColorConversion.ToRaylib(label.DrawColor);
         var outline = label.OutlineWidth > 0f ? ColorConversion.ToRaylib(label.OutlineColor, label.DrawColor.A) : (Raylib_cs.Color?)null;
         var outlineWindow = label.OutlineWidth * unitsToLogical * painter.Frame.Scale;
-        var lines = LinesOf(label, rectSize);
-        foreach (var line in lines)
+        foreach (var line in fitted.Lines)
         {
             var u = line.Offset.X / rectSize.X;
             var v = 1f - (line.Offset.Y / rectSize.Y);
@@ -96,51 +100,24 @@ internal sealed class TextDrawer : IDisposable
 
     private static float Spacing(float size) => size / 48f;
 
-    /// <summary>The label's lines, laid out again only when its text, size, alignment or rectangle changed.</summary>
-    private List<TextLayout.Line> LinesOf(TextLabel label, Vector2 rectSize)
+    private TextLayout.Fitted LayoutOf(TextLabel label, string text, Vector2 rectSize)
     {
-        var layout = layouts.GetOrCreateValue(label);
-        if (layout.Lines is null || !ReferenceEquals(layout.Text, label.Text) || layout.FontSize != label.FontSize
-            || layout.Alignment != label.Alignment || layout.RectSize != rectSize)
+        var key = new LayoutKey(text, label.FontSize, label.MinimumScale, label.Alignment, rectSize);
+        if (layouts.TryGetValue(label, out var kept) && kept.Key == key)
         {
-            (layout.Text, layout.FontSize, layout.Alignment, layout.RectSize) = (label.Text, label.FontSize, label.Alignment, rectSize);
-            layout.Lines = TextLayout.Arrange(label.Text, label.FontSize, label.Alignment, rectSize, Measure(label.FontSize));
+            return kept.Layout;
         }
 
-        return layout.Lines;
+        var fontSize = label.FontSize;
+        Func<string, float> measure = metrics is { } m
+            ? s => m.Measure(s, fontSize)
+            : s => Raylib.MeasureTextEx(font, s, fontSize, Spacing(fontSize)).X;
+        var fitted = TextLayout.Fit(text, fontSize, label.MinimumScale, label.Alignment, rectSize, measure);
+        layouts.AddOrUpdate(label, new LaidOut(key, fitted));
+        return fitted;
     }
 
-    private Func<string, float> Measure(float fontSize) =>
-        text => Raylib.MeasureTextEx(font, text, fontSize, Spacing(fontSize)).X;
+    private readonly record struct LayoutKey(string Text, float FontSize, float MinimumScale, TextAlignment Alignment, Vector2 RectSize);
 
-    /// <summary>Latin letters with the accents and the punctuation game text uses.</summary>
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++)
-        {
-            list.Add(c);
-        }
-
-        for (var c = 160; c < 384; c++)
-        {
-            list.Add(c);
-        }
-
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC]);
-        return [.. list];
-    }
-
-    private sealed class Layout
-    {
-        public string? Text { get; set; }
-
-        public float FontSize { get; set; }
-
-        public TextAlignment Alignment { get; set; }
-
-        public Vector2 RectSize { get; set; }
-
-        public List<TextLayout.Line>? Lines { get; set; }
-    }
+    private sealed record LaidOut(LayoutKey Key, TextLayout.Fitted Layout);
 }

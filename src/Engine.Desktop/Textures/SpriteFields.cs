@@ -52,11 +52,11 @@ public static class SpriteFields
 
     private static Func<object, object?>[] ReadersOf(Type type)
     {
-        const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
-        var fields = type.GetFields(Public)
+        const BindingFlags publicFields = BindingFlags.Public | BindingFlags.Instance;
+        var fields = type.GetFields(publicFields)
             .Where(f => HoldsSprites(f.FieldType))
             .Select(f => (Func<object, object?>)f.GetValue);
-        var properties = type.GetProperties(Public)
+        var properties = type.GetProperties(publicFields)
             .Where(p => p.CanRead && p.GetIndexParameters().Length == 0 && HoldsSprites(p.PropertyType))
             .Select(p => (Func<object, object?>)p.GetValue);
         return [.. fields, .. properties];

@@ -10,6 +10,9 @@ public abstract class Component
 
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>True once the component has joined a scene object.</summary>
+    public bool IsAttached => owner is not null;
+
     public World World => SceneObject.World;
 
     public bool IsDestroyed { get; private set; }

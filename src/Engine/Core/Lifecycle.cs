@@ -107,6 +107,13 @@ internal sealed class Lifecycle(World world)
         pendingStarts.Clear();
         foreach (var b in due)
         {
+            if (world.IsPaused && !b.IsDestroyed && !b.SceneObject.IsPauseExempt)
+            {
+                // The game's first frames wait until the app is back in front.
+                pendingStarts.Add(b);
+                continue;
+            }
+
             if (!b.Started && b.IsActiveAndEnabled)
             {
                 b.Started = true;
@@ -118,10 +125,11 @@ internal sealed class Lifecycle(World world)
     public void RunUpdates()
     {
         var count = behaviours.Count;
+        var paused = world.IsPaused;
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled)
+            if (b.Started && b.IsActiveAndEnabled && (!paused || b.SceneObject.IsPauseExempt))
             {
                 world.Guard(b, b.UpdateCall);
             }

@@ -36,6 +36,27 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
+    /// <summary>
+    /// Set on a root object whose behaviours go on while the app is paused (what the platform draws
+    /// over the app, such as a full-screen advert); the game's own objects stand still.
+    /// </summary>
+    public bool RunsWhilePaused { get; set; }
+
+    /// <summary>Whether this object's root runs while the app is paused.</summary>
+    public bool IsPauseExempt
+    {
+        get
+        {
+            var o = this;
+            while (o.Transform.Parent is { } parent)
+            {
+                o = parent.SceneObject;
+            }
+
+            return o.RunsWhilePaused;
+        }
+    }
+
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
 
     internal int RootIndex => World.RootIndexOf(this);

@@ -15,17 +15,22 @@ namespace Engine.Core;
 /// The running game: its scenes, clocks and subsystems, stepped one frame at a time by a host.
 /// Each frame runs, in order: clocks, input, pointer-on-collider events, first frames, updates,
 /// timed sequences, tweens, sound, physics contacts, destroys, then a requested scene load. Drawing
-/// is the host's, after the step.
+/// is the host's, after the step. While the app is paused the game's part of that stands still.
 /// </summary>
 public sealed class World
 {
+    public const string FocusPauseReason = "focus";
+
     private readonly OrderedMembers<SceneObject> keptRoots = new();
+    private readonly HashSet<string> pauseReasons = [];
     private readonly List<(double At, SceneObject? Object, Component? Component)> pendingDestroys = [];
+    private readonly RandomStreams streams;
 
     public World(WorldOptions? options = null)
     {
         Options = options ?? new WorldOptions();
-        Random = Options.RandomSeed is { } seed ? new Random(seed) : new Random();
+        streams = new RandomStreams(Options.RandomSeed ?? System.Random.Shared.Next());
+        Random = new Random(streams.Seed);
         Log = Options.Log ?? new Log();
         Clock = new Clock();
         Lifecycle = new Lifecycle(this);
@@ -38,10 +43,13 @@ public sealed class World
         Input = new InputSystem(this);
         UI = new UISystem(this);
         Audio = new AudioSystem(this);
-        Settings = new SettingsStore(Options.SettingsFile, Log);
-        Device = new DeviceServices(Log, Options.LinkOpener, Quit);
+        Settings = new SettingsStore(Options.SettingsFile, Log, Options.SettingsRules);
+        Device = new DeviceServices(Log, Options.LinkOpener, Quit, Options.RandomSeed is null ? null : RandomFor("device.ids"));
         Current = this;
     }
+
+    /// <summary>Raised after each frame, scene load included: for watchers (the trace), which must change nothing.</summary>
+    public event Action? Stepped;
 
     /// <summary>The world most recently created: the game's static entry points use it.</summary>
     public static World? Current { get; private set; }
@@ -74,8 +82,14 @@ public sealed class World
 
     public DeviceServices Device { get; }
 
-    /// <summary>The one source of the game's random choices, seeded from the options so a seeded run replays.</summary>
+    /// <summary>The source of the game's one-off random choices, seeded from the options so a seeded run replays.</summary>
     public Random Random { get; }
+
+    /// <summary>The run's seed: the options' one, or drawn at start for ordinary play.</summary>
+    public int Seed => streams.Seed;
+
+    /// <summary>The wall-clock time now: the machine's, or in a replayable run the fixed start plus the game's real time.</summary>
+    public DateTimeOffset UtcNow => Options.StartTime is { } start ? start.AddSeconds(Clock.RealTimeAsDouble) : DateTimeOffset.UtcNow;
 
     /// <summary>The camera the game looks through; null while the scene has none.</summary>
     public Camera? MainCamera => Camera.FindMain(this);
@@ -91,27 +105,46 @@ public sealed class World
 
     internal Registries Registries { get; }
 
+    /// <summary>
+    /// The random source of one part of the game that draws often (a layout, a spray, a blink), seeded
+    /// from the run's seed and the purpose's name, so its draws never shift another part's.
+    /// </summary>
+    public Random RandomFor(string purpose) => streams.For(purpose);
+
     /// <summary>Every live component of a type, kept up to date as components come and go.</summary>
     public ComponentSet<T> All<T>() where T : class => Registries.Get<T>();
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Step(float realDelta)
     {
-        Clock.Advance(realDelta);
+        Clock.Advance(realDelta, IsPaused);
         Input.BeginFrame();
-        Input.DispatchPointerEvents();
+        if (!IsPaused)
+        {
+            Input.DispatchPointerEvents();
+        }
+
         UI.DispatchPointer();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Sequences.Advance();
-        Tweens.Update();
+        if (!IsPaused)
+        {
+            Tweens.Update();
+        }
+
         Rendering.Step();
         Audio.Step();
-        Physics.Step();
+        if (!IsPaused)
+        {
+            Physics.Step();
+        }
+
         Input.EndFrame();
         ProcessDestroys();
         Lifecycle.Compact();
         Scenes.ApplyPendingLoad();
+        Stepped?.Invoke();
     }
 
     /// <summary>Creates an object at the root of a scene, or of the active scene when none is given.</summary>
@@ -225,15 +258,30 @@ public sealed class World
     public IEnumerable<SceneObject> AllObjects() => Roots().ToArray().SelectMany(r => r.SelfAndDescendants());
 
     /// <summary>The app lost or regained focus.</summary>
-    public void SetPaused(bool paused)
+    public void SetPaused(bool paused) => SetPaused(paused, FocusPauseReason);
+
+    /// <summary>
+    /// Pauses the app for a reason (focus lost, a full-screen advert over it) or lifts that reason;
+    /// it resumes once no reason is left. While paused, only objects that run while paused (see
+    /// <see cref="SceneObject.RunsWhilePaused"/>) get their frames, sequences and first frames; scaled
+    /// time, tweens, physics and pointer-on-collider events stand still. Behaviours hear
+    /// <see cref="Behaviour.OnApplicationPause"/> when the whole state changes.
+    /// </summary>
+    public void SetPaused(bool paused, string reason)
     {
-        if (paused == IsPaused)
+        if (paused ? !pauseReasons.Add(reason) : !pauseReasons.Remove(reason))
         {
             return;
         }
 
-        IsPaused = paused;
-        Lifecycle.ForEachActive(b => b.OnApplicationPause(paused));
+        var now = pauseReasons.Count > 0;
+        if (now == IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = now;
+        Lifecycle.ForEachActive(b => b.OnApplicationPause(now));
     }
 
     /// <summary>Asks the host to end the app; behaviours hear it once.</summary>

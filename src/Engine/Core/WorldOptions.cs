@@ -1,4 +1,5 @@
 using Engine.Device;
+using Engine.Storage;
 
 namespace Engine.Core;
 
@@ -8,7 +9,10 @@ public sealed record WorldOptions
     /// <summary>The settings file; null keeps settings in memory only.</summary>
     public string? SettingsFile { get; init; }
 
-    /// <summary>Let behaviour exceptions through instead of logging them (tests).</summary>
+    /// <summary>What the stored values must be; a value breaking its rule is treated as damage.</summary>
+    public SettingsRules? SettingsRules { get; init; }
+
+    /// <summary>Let behaviour exceptions and content mistakes (an unknown sorting layer) through instead of logging them (tests).</summary>
     public bool ThrowBehaviourExceptions { get; init; }
 
     public Log? Log { get; init; }
@@ -18,4 +22,10 @@ public sealed record WorldOptions
 
     /// <summary>Seeds every random choice the game makes; null draws an unseeded sequence (ordinary play).</summary>
     public int? RandomSeed { get; init; }
+
+    /// <summary>
+    /// The wall-clock time the run starts at; null reads the machine's clock. A replayable run fixes
+    /// it, and the date the game reads then moves with game time only.
+    /// </summary>
+    public DateTimeOffset? StartTime { get; init; }
 }

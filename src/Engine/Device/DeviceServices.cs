@@ -4,9 +4,10 @@ namespace Engine.Device;
 
 /// <summary>
 /// What the game asks of the device: vibration, reachability, links, screen sleep, ids and quitting.
-/// A desktop has no motor: vibrations are counted and announced so a backend can show them.
+/// A desktop has no motor: vibrations are counted and announced so a backend can show them. Given a
+/// seeded source for ids, a replayable run makes the same ids every time.
 /// </summary>
-public sealed class DeviceServices(Log log, ILinkOpener? linkOpener, Action? quit = null)
+public sealed class DeviceServices(Log log, ILinkOpener? linkOpener, Action? quit = null, Random? ids = null)
 {
     private const int LoggedLinkLength = 200;
     private static readonly string[] AllowedSchemes = ["http", "https", "market"];
@@ -46,6 +47,12 @@ public sealed class DeviceServices(Log log, ILinkOpener? linkOpener, Action? qui
     /// </summary>
     public bool OpenLink(string? url)
     {
+        if (LinksDisabled)
+        {
+            Log.Info("Link not opened: links are off in kiosk mode.");
+            return false;
+        }
+
         if (!TryAccept(url, out var link))
         {
             Log.Warning($"Link refused: \"{Printable(url)}\"");
@@ -71,7 +78,23 @@ public sealed class DeviceServices(Log log, ILinkOpener? linkOpener, Action? qui
         return true;
     }
 
-    public Guid NewGuid() => Guid.NewGuid();
+    /// <summary>A new random id (version 4): from the seeded source when there is one.</summary>
+    public Guid NewGuid()
+    {
+        if (ids is null)
+        {
+            return Guid.NewGuid();
+        }
+
+        Span<byte> bytes = stackalloc byte[16];
+        ids.NextBytes(bytes);
+        bytes[7] = (byte)((bytes[7] & 0x0F) | 0x40);
+        bytes[8] = (byte)((bytes[8] & 0x3F) | 0x80);
+        return new Guid(bytes);
+    }
+
+    /// <summary>In kiosk mode (classrooms) no link leaves the game, whatever asks for one.</summary>
+    public bool LinksDisabled { get; set; }
 
     /// <summary>In kiosk mode (classrooms) the game cannot end itself; a grown-up closes the window.</summary>
     public bool QuitDisabled { get; set; }

@@ -12,11 +12,25 @@ public sealed class HeadlessHost
 {
     public const float DefaultStep = 1f / 60f;
 
-    /// <summary>Without a link opener of its own, the world only records the links it opens.</summary>
+    /// <summary>The seed of a headless world whose options give none: a headless run always replays.</summary>
+    public const int DefaultSeed = 1;
+
+    /// <summary>The wall-clock start of a headless world whose options give none.</summary>
+    public static readonly DateTimeOffset DefaultStartTime = new(2026, 1, 1, 9, 0, 0, TimeSpan.Zero);
+
+    /// <summary>
+    /// Without a link opener of its own, the world only records the links it opens; without a seed or
+    /// a start time it takes <see cref="DefaultSeed"/> and <see cref="DefaultStartTime"/>.
+    /// </summary>
     public HeadlessHost(WorldOptions? options = null, float step = DefaultStep)
     {
         options ??= new WorldOptions();
-        World = new World(options.LinkOpener is null ? options with { LinkOpener = new RecordingLinkOpener() } : options);
+        World = new World(options with
+        {
+            LinkOpener = options.LinkOpener ?? new RecordingLinkOpener(),
+            RandomSeed = options.RandomSeed ?? DefaultSeed,
+            StartTime = options.StartTime ?? DefaultStartTime,
+        });
         Step = step;
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Hosting;
 
 /// <summary>One line of an input script, with its line number for error messages.</summary>
@@ -11,6 +13,19 @@ public abstract record ScriptCommand(int Line)
 
     /// <summary>Presses on From, moves to To over Seconds, keeps the pointer down there for HoldSeconds, releases.</summary>
     public sealed record Drag(int Line, string From, string To, float Seconds, float HoldSeconds = 0f) : ScriptCommand(Line);
+
+    /// <summary>As <see cref="Drag"/>, to a point of the logical 1280x720 frame (origin bottom-left, y up).</summary>
+    public sealed record DragToPoint(int Line, string From, Vector2 To, float Seconds, float HoldSeconds = 0f) : ScriptCommand(Line);
+
+    /// <summary>
+    /// Sweeps the pointer over Area's box row by row, top to bottom, over Seconds; with a Tool, presses on
+    /// it first and carries it along, as a sponge is rubbed over grime. With a WorkingPoint (a part of
+    /// the tool that does the work, such as a gun's spray), that part is what sweeps the box.
+    /// </summary>
+    public sealed record Rub(int Line, string Area, string? Tool, float Seconds, string? WorkingPoint = null) : ScriptCommand(Line);
+
+    /// <summary>Waits until the scene (build index or name) is on, failing after Timeout seconds.</summary>
+    public sealed record WaitScene(int Line, string Scene, float Timeout) : ScriptCommand(Line);
 
     public sealed record PressKey(int Line, string Name) : ScriptCommand(Line);
 

@@ -52,6 +52,13 @@ public sealed class InputSystem
     /// <summary>The object holding the current pointer press, if any.</summary>
     public SceneObject? PressedObject => router.Pressed;
 
+    /// <summary>
+    /// The primary pointer went down this frame on the object: of the colliders under it, the
+    /// object's is the one drawn on top (the one that got <c>OnMouseDown</c>). Behaviours that poll
+    /// presses use it, so a press lifts one thing, the same thing everywhere.
+    /// </summary>
+    public bool PressWentDownOn(SceneObject target) => Button(0).WentDown && router.PressedThisFrame == target;
+
     public Touch GetTouch(int index) => Touches[index];
 
     public bool GetMouseButtonDown(int button) => Button(button).WentDown;

@@ -5,7 +5,8 @@ using Engine.Physics;
 namespace Engine.Input;
 
 /// <summary>
-/// Sends press, drag and release of the primary pointer to the topmost collider under it. The
+/// Sends press, drag and release of the primary pointer to the collider drawn on top under it
+/// (<see cref="PhysicsWorld.OverlapPoint"/>). The
 /// release goes to the pressed object wherever the pointer is by then; an object destroyed or
 /// deactivated meanwhile is skipped.
 /// </summary>
@@ -14,8 +15,12 @@ internal sealed class PointerRouter(World world)
     /// <summary>The object that took the current press, if any.</summary>
     public SceneObject? Pressed { get; private set; }
 
+    /// <summary>The object that took this frame's press, kept for the frame even when the release came in the same frame.</summary>
+    public SceneObject? PressedThisFrame { get; private set; }
+
     public void Dispatch(in ButtonState button, Vector2 screen)
     {
+        PressedThisFrame = null;
         var releasedAndPressedAgain = button.WentDown && button.WentUp && button.Held;
         if (button.WentDown)
         {
@@ -40,7 +45,7 @@ internal sealed class PointerRouter(World world)
             return;
         }
 
-        Pressed = world.Physics.OverlapPoint(camera.ScreenToWorldPoint(screen))?.SceneObject;
+        Pressed = PressedThisFrame = world.Physics.OverlapPoint(camera.ScreenToWorldPoint(screen))?.SceneObject;
         if (Pressed is not null)
         {
             world.Physics.Messenger.Send(Pressed, BehaviourMessage.MouseDown);

@@ -33,28 +33,38 @@ public sealed class PhysicsWorld
 
     internal BehaviourMessenger Messenger { get; }
 
-    /// <summary>The topmost live collider at a world point: highest sprite sorting, then the latest made.</summary>
+    /// <summary>
+    /// The live collider drawn on top at a world point: of those whose object shows a picture there
+    /// (its own sprite or a child's), the one with the highest sorted picture, then the latest made.
+    /// Only where no picture covers the point (touch margins, invisible colliders) do the rest count,
+    /// by their own sprite's sorting.
+    /// </summary>
     public Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers)
     {
         Collider2D? top = null;
+        var topKey = (Drawn: false, Key: long.MinValue);
         foreach (var c in colliders.Items)
         {
-            if (Matches(c, layerMask) && c.OverlapPoint(point) && (top is null || IsAbove(c, top)))
+            if (!Matches(c, layerMask) || !c.OverlapPoint(point))
             {
-                top = c;
+                continue;
+            }
+
+            var key = DrawnKeyAt(c, point);
+            if (top is null || key.CompareTo(topKey) > 0 || (key == topKey && c.Order > top.Order))
+            {
+                (top, topKey) = (c, key);
             }
         }
 
         return top;
     }
 
-    /// <summary>Every live collider at a world point, topmost first.</summary>
-    public Collider2D[] OverlapPointAll(Vector2 point, int layerMask = AllLayers)
-    {
-        var found = colliders.Items.Where(c => Matches(c, layerMask) && c.OverlapPoint(point)).ToArray();
-        Array.Sort(found, static (a, b) => IsAbove(a, b) ? -1 : IsAbove(b, a) ? 1 : 0);
-        return found;
-    }
+    /// <summary>Every live collider at a world point, the one drawn on top first.</summary>
+    public Collider2D[] OverlapPointAll(Vector2 point, int layerMask = AllLayers) =>
+        [.. colliders.Items.Where(c => Matches(c, layerMask) && c.OverlapPoint(point))
+            .OrderByDescending(c => DrawnKeyAt(c, point))
+            .ThenByDescending(c => c.Order)];
 
     /// <summary>
     /// The nearest collider along a ray, the topmost among equally near ones. A zero direction tests
@@ -118,4 +128,19 @@ public sealed class PhysicsWorld
     }
 
     private static long SortingKeyOf(Collider2D c) => c.GetComponent<SpriteRenderer>()?.SortingKey ?? long.MinValue;
+
+    /// <summary>Whether the collider's object shows a picture at the point, and the sorting it is compared by.</summary>
+    private static (bool Drawn, long Key) DrawnKeyAt(Collider2D c, Vector2 point)
+    {
+        long? drawn = null;
+        foreach (var sprite in c.SceneObject.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (sprite.IsActiveAndEnabled && sprite.Sprite is not null && sprite.Color.A > 0f && sprite.Bounds.Contains(point) && (drawn is null || sprite.SortingKey > drawn))
+            {
+                drawn = sprite.SortingKey;
+            }
+        }
+
+        return drawn is { } key ? (true, key) : (false, SortingKeyOf(c));
+    }
 }

@@ -5,9 +5,10 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Emits and moves particles in world space, in scaled time, so any backend only draws
-/// <see cref="Particles"/>. Random choices come from a generator seeded by <see cref="Seed"/>, so a
-/// run is the same every time. With <see cref="PlayOnAwake"/> it starts when its object becomes active;
-/// deactivating the object stops it and clears its particles.
+/// <see cref="Particles"/>. Random choices come from the world's seeded source for particles
+/// (shared by every system, so two sprays side by side differ), and a seeded run sprays the same every
+/// time. With <see cref="PlayOnAwake"/> it starts when its object becomes active; deactivating the
+/// object stops it and clears its particles.
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
@@ -58,8 +59,6 @@ public sealed class ParticleSystem : Renderer
     public bool PlayOnAwake { get; set; } = true;
 
     public int MaxParticles { get; set; } = 500;
-
-    public int Seed { get; set; }
 
     public IReadOnlyList<Particle> Particles => particles;
 
@@ -197,7 +196,7 @@ public sealed class ParticleSystem : Renderer
 
     private void Emit()
     {
-        random ??= new Random(Seed);
+        random ??= World.RandomFor("particles");
         var up = Transform.EulerAngles.Z * MathF.PI / 180f;
         var origin = Transform.Position;
         float angle;

@@ -9,12 +9,26 @@ namespace Engine.Rendering;
 /// </summary>
 public abstract class Renderer : Component
 {
-    public string SortingLayerName { get; set; } = "Default";
+    private string sortingLayerName = SortingLayers.Default;
+
+    /// <summary>The layer it sorts on; a name the world does not know is caught as soon as it is set.</summary>
+    public string SortingLayerName
+    {
+        get => sortingLayerName;
+        set
+        {
+            sortingLayerName = value;
+            if (IsAttached)
+            {
+                World.Rendering.SortingLayers.IndexOf(value);
+            }
+        }
+    }
 
     public int SortingOrder { get; set; }
 
     /// <summary>One number that orders renderers: higher draws on top.</summary>
-    public long SortingKey => ((long)SortingLayers.IndexOf(SortingLayerName) << 32) + SortingOrder;
+    public long SortingKey => ((long)World.Rendering.SortingLayers.IndexOf(SortingLayerName) << 32) + SortingOrder;
 
     /// <summary>What the renderer covers in world units, as an axis-aligned box.</summary>
     public abstract Rect Bounds { get; }

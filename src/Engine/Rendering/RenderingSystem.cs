@@ -12,7 +12,14 @@ public sealed class RenderingSystem
     private readonly List<ScreenCapture> pendingCaptures = [];
     private readonly List<Renderer> drawOrder = [];
 
-    internal RenderingSystem(World world) => this.world = world;
+    internal RenderingSystem(World world)
+    {
+        this.world = world;
+        SortingLayers = new SortingLayers(world);
+    }
+
+    /// <summary>The world's sorting layers by name, back to front.</summary>
+    public SortingLayers SortingLayers { get; }
 
     /// <summary>Set by a backend that draws frames and fulfils captures itself.</summary>
     public bool BackendDrawsFrames { get; set; }

@@ -4,14 +4,48 @@ namespace Engine.Storage;
 public static class DataFolder
 {
     /// <summary>
-    /// Returns <paramref name="overrideDir"/> when given, else $XDG_DATA_HOME/<paramref name="gameFolderName"/>
-    /// or ~/.local/share/<paramref name="gameFolderName"/> (the local application data folder on Windows),
-    /// creating it.
+    /// Returns <paramref name="overrideDir"/> when given, else <paramref name="gameFolderName"/> under the
+    /// platform's data folder (<see cref="UserFolders.DataRoot"/>), creating it.
     /// </summary>
     public static string Resolve(string? overrideDir, string gameFolderName) =>
-        Resolve(overrideDir, gameFolderName, Environment.GetEnvironmentVariable, OperatingSystem.IsWindows());
+        Resolve(overrideDir, gameFolderName, Environment.GetEnvironmentVariable, UserFolders.Current);
 
-    internal static string Resolve(string? overrideDir, string gameFolderName, Func<string, string?> environment, bool windows)
+    /// <summary>
+    /// Makes <paramref name="folder"/> ready to keep files in: created if need be, and written to once
+    /// to be sure. False, with the reason in a few words, when it cannot be used (a file of that name,
+    /// a folder under a file, no right to write, an invalid path).
+    /// </summary>
+    public static bool TryPrepare(string folder, out string fullPath, out string? problem)
+    {
+        fullPath = folder;
+        try
+        {
+            fullPath = Path.GetFullPath(folder);
+            if (File.Exists(fullPath))
+            {
+                problem = "it is a file, not a folder";
+                return false;
+            }
+
+            Directory.CreateDirectory(fullPath);
+            var probe = Path.Combine(fullPath, $".write-check-{Environment.ProcessId}.tmp");
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            problem = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    /// <summary>The user's data folder for the game, not yet created: where the game keeps its files when no folder is given.</summary>
+    public static string DefaultFor(string gameFolderName) =>
+        Path.Combine(UserFolders.DataRoot(Environment.GetEnvironmentVariable, UserFolders.Current), gameFolderName);
+
+    internal static string Resolve(string? overrideDir, string gameFolderName, Func<string, string?> environment, DesktopPlatform platform)
     {
         if (string.IsNullOrWhiteSpace(gameFolderName)
             || gameFolderName is "." or ".."
@@ -21,32 +55,9 @@ public static class DataFolder
         }
 
         var folder = string.IsNullOrWhiteSpace(overrideDir)
-            ? Path.Combine(UserDataFolder(environment, windows), gameFolderName)
+            ? Path.Combine(UserFolders.DataRoot(environment, platform), gameFolderName)
             : Path.GetFullPath(overrideDir);
         Directory.CreateDirectory(folder);
         return folder;
-    }
-
-    private static string UserDataFolder(Func<string, string?> environment, bool windows)
-    {
-        if (windows)
-        {
-            return Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        }
-
-        // A relative XDG_DATA_HOME is invalid and is to be ignored.
-        var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
-        {
-            return xdg;
-        }
-
-        var home = environment("HOME");
-        if (string.IsNullOrEmpty(home))
-        {
-            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        }
-
-        return Path.Combine(home, ".local", "share");
     }
 }

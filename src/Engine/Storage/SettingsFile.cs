@@ -7,7 +7,8 @@ namespace Engine.Storage;
 /// <summary>
 /// The settings on disk. A save writes a temporary file beside the target, flushes it to the disk
 /// and renames it over the target, so a process killed at any moment leaves the old file or the new
-/// one, never half of one. A file that cannot be read is set aside for inspection, not overwritten.
+/// one, never half of one. A file that cannot be read, or that names what it does not know, is set
+/// aside for inspection, not overwritten; one with values that cannot be used is copied aside.
 /// </summary>
 internal sealed class SettingsFile(string path, Log log)
 {
@@ -15,7 +16,7 @@ internal sealed class SettingsFile(string path, Log log)
 
     public string TempPath { get; } = path + ".tmp";
 
-    public SettingsDocument Load()
+    public SettingsDocument Load(SettingsRules rules)
     {
         string text;
         try
@@ -32,7 +33,26 @@ internal sealed class SettingsFile(string path, Log log)
             return SetAside($"could not be read ({e.Message})");
         }
 
-        return TryParse(text) ?? SetAside("is damaged");
+        if (TryParse(text) is not { } document)
+        {
+            return SetAside("is damaged");
+        }
+
+        var broken = rules.Broken(document);
+        if (broken.Count > 0 || document.Unknown is { Count: > 0 })
+        {
+            var which = broken.Select(k => $"\"{k}\"").Concat(document.Unknown?.Keys.Select(k => $"section \"{k}\"") ?? []);
+            CopyAside(string.Join(", ", which));
+            foreach (var key in broken)
+            {
+                document.Ints.Remove(key);
+                document.Floats.Remove(key);
+            }
+
+            document.Unknown = null;
+        }
+
+        return document;
     }
 
     public bool Save(SettingsDocument document)
@@ -70,20 +90,37 @@ internal sealed class SettingsFile(string path, Log log)
         }
     }
 
+    /// <summary>Values that cannot be used go back to their defaults; the file as it was is copied aside first, for inspection.</summary>
+    private void CopyAside(string which) =>
+        PutAside(copy: true, $"holds what cannot be used ({which})", "Those settings start from their defaults.");
+
     private SettingsDocument SetAside(string problem)
     {
+        PutAside(copy: false, problem, "Starting with default settings.");
+        return new SettingsDocument();
+    }
+
+    private void PutAside(bool copy, string problem, string outcome)
+    {
         var aside = $"{Path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
+        var how = copy ? "copied" : "moved";
         try
         {
-            File.Move(Path, aside);
-            log.Warning($"Settings file {Path} {problem}; moved to {aside}. Starting with default settings.");
+            if (copy)
+            {
+                File.Copy(Path, aside);
+            }
+            else
+            {
+                File.Move(Path, aside);
+            }
+
+            log.Warning($"Settings file {Path} {problem}; {how} to {aside}. {outcome}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"Settings file {Path} {problem} and could not be moved aside ({e.Message}). Starting with default settings.");
+            log.Warning($"Settings file {Path} {problem} and could not be {how} aside ({e.Message}). {outcome}");
         }
-
-        return new SettingsDocument();
     }
 
     private void DeleteTemp()

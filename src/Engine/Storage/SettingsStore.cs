@@ -16,12 +16,12 @@ public sealed class SettingsStore
     private readonly SettingsDocument values;
 
     /// <summary>Opens the store kept in <paramref name="filePath"/>; null keeps it in memory only.</summary>
-    public SettingsStore(string? filePath, Log log)
+    public SettingsStore(string? filePath, Log log, SettingsRules? rules = null)
     {
         FilePath = filePath is null ? null : Path.GetFullPath(filePath);
         Log = log;
         file = FilePath is null ? null : new SettingsFile(FilePath, log);
-        values = file?.Load() ?? new SettingsDocument();
+        values = file?.Load(rules ?? SettingsRules.None) ?? new SettingsDocument();
     }
 
     /// <summary>Raised for every write, with the value as invariant text, or null when the key was deleted.</summary>

@@ -30,10 +30,11 @@ public sealed class Clock
 
     public int FrameCount { get; private set; }
 
-    internal void Advance(float realDelta)
+    /// <summary>While the app is paused real time goes on and scaled time stands still.</summary>
+    internal void Advance(float realDelta, bool paused = false)
     {
         UnscaledDeltaTime = realDelta;
-        DeltaTime = realDelta * timeScale;
+        DeltaTime = paused ? 0f : realDelta * timeScale;
         TimeAsDouble += DeltaTime;
         RealTimeAsDouble += realDelta;
         FrameCount++;

@@ -56,10 +56,11 @@ public sealed class SequenceRunner
     internal void Advance()
     {
         var count = running.Count;
+        var paused = world.IsPaused;
         for (var i = 0; i < count; i++)
         {
             var s = running[i];
-            if (s.IsRunning)
+            if (s.IsRunning && (!paused || s.Owner.SceneObject.IsPauseExempt))
             {
                 StepGuarded(s);
             }

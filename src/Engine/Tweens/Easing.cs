@@ -43,27 +43,28 @@ public static class Easing
 
     private static float OutBounce(float t)
     {
-        const float n = 7.5625f;
-        const float d = 2.75f;
-        if (t < 1f / d)
+        // Four parabolic hops, each 1/hops long in time, the first one the tallest.
+        const float steepness = 7.5625f;
+        const float hops = 2.75f;
+        if (t < 1f / hops)
         {
-            return n * t * t;
+            return steepness * t * t;
         }
 
-        if (t < 2f / d)
+        if (t < 2f / hops)
         {
-            t -= 1.5f / d;
-            return (n * t * t) + 0.75f;
+            t -= 1.5f / hops;
+            return (steepness * t * t) + 0.75f;
         }
 
-        if (t < 2.5f / d)
+        if (t < 2.5f / hops)
         {
-            t -= 2.25f / d;
-            return (n * t * t) + 0.9375f;
+            t -= 2.25f / hops;
+            return (steepness * t * t) + 0.9375f;
         }
 
-        t -= 2.625f / d;
-        return (n * t * t) + 0.984375f;
+        t -= 2.625f / hops;
+        return (steepness * t * t) + 0.984375f;
     }
 
     private static float Squared(float x) => x * x;

@@ -11,17 +11,19 @@ namespace Engine.Tweens;
 /// </summary>
 public sealed class TweenManager
 {
-    /// <summary>Seed of the shakes' random source, so headless runs repeat exactly.</summary>
-    public const int DefaultSeed = 1;
-
     private readonly List<Tween> tweens = [];
+    private Random? random;
 
     internal TweenManager(World world) => World = world;
 
     public World World { get; }
 
-    /// <summary>Random source of shakes; replace it to reseed.</summary>
-    public Random Random { get; set; } = new(DefaultSeed);
+    /// <summary>Random source of shakes, one of the world's seeded sources; replace it to reseed.</summary>
+    public Random Random
+    {
+        get => random ??= World.RandomFor("tweens.shake");
+        set => random = value;
+    }
 
     /// <summary>Tweens that have neither completed nor been killed, paused ones included.</summary>
     public int ActiveCount

@@ -39,8 +39,8 @@ public readonly record struct ScreenQuad(Vector2 BottomLeft, Vector2 BottomRight
 
     public bool Contains(Vector2 screen)
     {
-        const float Edge = 1e-4f;
-        return TryNormalize(screen, out var n) && n.X >= -Edge && n.X <= 1f + Edge && n.Y >= -Edge && n.Y <= 1f + Edge;
+        const float edge = 1e-4f;
+        return TryNormalize(screen, out var n) && n.X >= -edge && n.X <= 1f + edge && n.Y >= -edge && n.Y <= 1f + edge;
     }
 
     private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);

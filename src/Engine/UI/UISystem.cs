@@ -30,6 +30,9 @@ public sealed class UISystem : IUIHitTester
     /// <summary>Pixels a press must move before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
 
+    /// <summary>Where labels look up their text as they are drawn; by default the text stays as written.</summary>
+    public ITextCatalogue Texts { get; set; } = SourceTextCatalogue.Instance;
+
     /// <summary>The control pressed last; a press on no control clears it.</summary>
     public SceneObject? SelectedObject { get; set; }
 

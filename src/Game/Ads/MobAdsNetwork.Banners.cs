@@ -30,6 +30,14 @@ public sealed partial class MobAdsNetwork
 
     public void HideCustomBanner() => HideBanner(Banner.Custom);
 
+    /// <summary>Takes every banner off the screen and leaves the game's wishes as they are (adverts switched off).</summary>
+    public void HideBannerViews()
+    {
+        bannerViewRight?.Hide();
+        bannerViewLeft?.Hide();
+        customBannerView?.Hide();
+    }
+
     public void RemoveBannerRight() => RemoveBanner(Banner.Right);
 
     public void RemoveBannerLeft() => RemoveBanner(Banner.Left);
@@ -151,7 +159,7 @@ public sealed partial class MobAdsNetwork
         : _bannerType == 0 ? AdSize.Banner
         : AdSize.FullWidthBanner;
 
-    private static bool SwitchOn(Banner banner) => SwitchOn(banner switch
+    private bool SwitchOn(Banner banner) => SwitchOn(banner switch
     {
         Banner.Right => r => r.returnBannerRightState(),
         Banner.Left => r => r.returnBannerLeftState(),

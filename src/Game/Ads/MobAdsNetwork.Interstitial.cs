@@ -5,6 +5,9 @@ namespace Game.Ads;
 /// <summary>Interstitials: the house network's first, the video network's as the fallback.</summary>
 public sealed partial class MobAdsNetwork
 {
+    /// <summary>Where the interstitial on screen was asked for; its close is reported there, whatever was asked since.</summary>
+    private string shownInterstitialLocation = string.Empty;
+
     public void RequestInterstitial1()
     {
         if (WaitsForConsent("Interstitial ad1"))
@@ -37,7 +40,7 @@ public sealed partial class MobAdsNetwork
                 RequestInterstitial1();
                 isAdRunning = false;
                 isAdClosed = true;
-                AnalyticsReporter.instance?.IntersititalAdmobShown(AdLocationInterstitial);
+                AnalyticsReporter.instance?.IntersititalAdmobShown(shownInterstitialLocation);
             };
         });
     }
@@ -52,10 +55,18 @@ public sealed partial class MobAdsNetwork
             return;
         }
 
+        if (GameServices.Of(World)?.Overlay.IsFullScreenOpen == true)
+        {
+            // Another advert is on screen: asking again would take it away under the player's finger.
+            Info("A full-screen advert is already open; no interstitial for " + adLocation);
+            return;
+        }
+
         try
         {
             if (interstitial1 is { } ad && ad.CanShow())
             {
+                shownInterstitialLocation = adLocation;
                 ad.Opened += () => isAdRunning = true;
                 ad.FailedToOpen += _ => isAdRunning = false;
                 ad.Show();
@@ -80,6 +91,12 @@ public sealed partial class MobAdsNetwork
             Caught(e);
         }
     }
+
+    /// <summary>Whether a show now would put an interstitial on the screen: switched on, none open, and one ready on either network.</summary>
+    public bool WillShowInterstitial() =>
+        SwitchOn(r => r.returnInterstitial())
+        && GameServices.Of(World)?.Overlay.IsFullScreenOpen != true
+        && (interstitial1 is { } ad && ad.CanShow() || Video is { IsInitialized: true } video && video.IsLoaded(InterstitialPlacementId));
 
     public void ShowVideoInterstitial()
     {

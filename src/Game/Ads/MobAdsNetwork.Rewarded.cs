@@ -46,6 +46,13 @@ public sealed partial class MobAdsNetwork
         successAction = Success;
         failAction = Fail;
         rewardedLocation = adLocation;
+        if (!AdvertSwitch.IsOn(World))
+        {
+            Info("Adverts are switched off: the reward is given without one.");
+            Success();
+            return;
+        }
+
         try
         {
             if (isRewardedAdLoaded)

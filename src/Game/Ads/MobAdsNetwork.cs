@@ -14,8 +14,6 @@ namespace Game.Ads;
 /// </summary>
 public sealed partial class MobAdsNetwork : Behaviour
 {
-    public const int MainMenuIndex = 1;
-
     public static Action<string>? OnRewardCompleted;
     public static MobAdsNetwork? instance;
 
@@ -150,7 +148,7 @@ public sealed partial class MobAdsNetwork : Behaviour
     public IEnumerator LoadSceneWithoutAds()
     {
         yield return Wait.RealSeconds(1.5f);
-        World.Scenes.LoadScene(MainMenuIndex);
+        World.Scenes.LoadScene(SceneNumbers.MainMenu);
     }
 
     public override void OnApplicationPause(bool paused)
@@ -211,6 +209,7 @@ public sealed partial class MobAdsNetwork : Behaviour
     /// <summary>A network fault inside a show: logged, and the game carries on.</summary>
     private void Caught(Exception e) => World.Log.Error(e.Message);
 
-    private static bool SwitchOn(Func<AdStateReport, bool> state) =>
-        AdStateReport.instance is not { IsDestroyed: false } report || state(report);
+    /// <summary>The grown-ups' switch first, then the remote one of the format.</summary>
+    private bool SwitchOn(Func<AdStateReport, bool> state) =>
+        AdvertSwitch.IsOn(World) && (AdStateReport.instance is not { IsDestroyed: false } report || state(report));
 }

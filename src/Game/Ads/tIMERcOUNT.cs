@@ -3,18 +3,22 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Time;
 using Engine.UI;
+using Game.Localization;
 
 namespace Game.Ads;
 
 /// <summary>
 /// The persistent advert timer: about once a minute of play it counts down on its panel and then
 /// asks for an interstitial, wherever the player is. The loop runs in scaled time, so the settings
-/// panel (time scale 0) holds it. The first timer survives every load; later copies remove themselves.
+/// panel (time scale 0) and an open advert hold it. Each cycle reads the switches afresh: when no
+/// advert would follow (interstitials switched off, remotely or by a grown-up, or none ready) the
+/// cycle passes without a countdown. The countdown waits for every finger to lift, so it never
+/// lands on a drag or a held pedal. The first timer survives every load; later copies remove themselves.
 /// </summary>
 public sealed class tIMERcOUNT : Behaviour
 {
     public const string AdLocationSuffix = "After_70_Sec_Ad";
-    public const string CountdownPrefix = "Showing AD: ";
+    public const string CountdownPattern = "Showing AD: {0}";
 
     public static tIMERcOUNT? instance;
 
@@ -38,14 +42,11 @@ public sealed class tIMERcOUNT : Behaviour
         World.DontDestroyOnLoad(SceneObject);
     }
 
-    public override void Start()
-    {
-        // The switch is read once: a later change of the remote configuration neither starts nor stops the loop.
-        if (AdStateReport.instance is not { IsDestroyed: false } report || report.returnInterstitial())
-        {
-            StartSequence(AdLoop());
-        }
-    }
+    public override void Start() => StartSequence(AdLoop());
+
+    private static MobAdsNetwork? Manager => MobAdsNetwork.instance is { IsDestroyed: false } manager ? manager : null;
+
+    private bool FingerDown => World.Input.TouchCount > 0 || World.Input.GetMouseButton(0);
 
     private IEnumerator AdLoop()
     {
@@ -54,9 +55,33 @@ public sealed class tIMERcOUNT : Behaviour
             var wait = intervalTime - 3f;
             World.Log.Info("Timer started, waiting for " + wait.ToString(CultureInfo.InvariantCulture) + " seconds before countdown.");
             yield return Wait.Seconds(wait);
+            if (!AdvertWillFollow())
+            {
+                continue;
+            }
+
+            yield return Wait.Until(() => !FingerDown);
             yield return Countdown();
+            yield return Wait.Until(() => !FingerDown);
             ShowAd();
         }
+    }
+
+    private bool AdvertWillFollow()
+    {
+        if (Manager is not { } manager)
+        {
+            World.Log.Warning("MobAdsNetwork instance is null. Unable to show ad.");
+            return false;
+        }
+
+        if (manager.WillShowInterstitial())
+        {
+            return true;
+        }
+
+        World.Log.Info("No interstitial would follow: no countdown this time.");
+        return false;
     }
 
     private IEnumerator Countdown()
@@ -65,15 +90,15 @@ public sealed class tIMERcOUNT : Behaviour
         for (var n = countdownValue; n >= 0; n--)
         {
             var number = n.ToString(CultureInfo.InvariantCulture);
-            if (countdownText is not null)
-            {
-                countdownText.Text = CountdownPrefix + number;
-            }
+            countdownText?.ShowTranslated(Countdown(World, n));
 
             World.Log.Info("Countdown: " + number);
             yield return Wait.Seconds(1f);
         }
     }
+
+    /// <summary>What the panel reads with n seconds to go.</summary>
+    public static string Countdown(World world, int n) => Catalogue.Of(world).Format(CountdownPattern, n);
 
     private void ShowAd()
     {
@@ -81,7 +106,7 @@ public sealed class tIMERcOUNT : Behaviour
         World.Log.Info("Ad is being shown now.");
         var scene = World.Scenes.ActiveSceneName;
         World.Log.Info("Current Scene Name: " + scene);
-        if (MobAdsNetwork.instance is { IsDestroyed: false } manager)
+        if (Manager is { } manager)
         {
             manager.ShowInterstitial(scene + AdLocationSuffix);
         }

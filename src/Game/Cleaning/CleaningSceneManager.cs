@@ -15,12 +15,6 @@ namespace Game.Cleaning;
 /// </summary>
 public sealed class CleaningSceneManager : Behaviour
 {
-    public const int NextSceneIndex = 15;
-    public const int HomeSceneIndex = 1;
-
-    /// <summary>Skip leaves the chain for the selection scene; the workshop (3) has no vehicle for every entry.</summary>
-    public const int SkipSceneIndex = 2;
-
     /// <summary>Entries above this one wash the train in the second bay.</summary>
     public const int LastRoadEntry = 4;
 
@@ -88,9 +82,10 @@ public sealed class CleaningSceneManager : Behaviour
         StartSequence(EndOfLevel());
     }
 
-    public void HomeBtn() => Leave(HomeSceneIndex);
+    public void HomeBtn() => Leave(SceneNumbers.MainMenu);
 
-    public void SkipButton() => Leave(SkipSceneIndex);
+    /// <summary>Skip leaves the chain for the selection scene; the workshop has no vehicle for every entry.</summary>
+    public void SkipButton() => Leave(SceneNumbers.Selection);
 
     /// <summary>Lights the first child of a step marker.</summary>
     public void LightStep(int step) => TopButtons.ElementOrNothing(step).FirstChild().Show();
@@ -104,6 +99,6 @@ public sealed class CleaningSceneManager : Behaviour
         yield return Wait.Seconds(1f);
         NextBtnn.Show();
         yield return Wait.Seconds(3.3f);
-        World.Scenes.LoadScene(NextSceneIndex);
+        World.Scenes.LoadScene(SceneNumbers.PaintShop);
     }
 }

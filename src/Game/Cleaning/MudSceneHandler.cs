@@ -9,9 +9,6 @@ namespace Game.Cleaning;
 /// <summary>The small controller of the mud and loading scenes: side banners, a scene change and the shutter.</summary>
 public sealed class MudSceneHandler : Behaviour
 {
-    /// <summary>The scene the shutter opens onto.</summary>
-    public const int AfterShutterIndex = 11;
-
     public static MudSceneHandler? Instance;
 
     /// <summary>The black shutter image.</summary>
@@ -41,7 +38,7 @@ public sealed class MudSceneHandler : Behaviour
         yield return Wait.Seconds(1f);
         BalckImage?.SetActive(true);
         yield return Wait.Seconds(1.3f);
-        World.Scenes.LoadScene(AfterShutterIndex);
+        World.Scenes.LoadScene(SceneNumbers.CarWash);
     }
 
     private static IEnumerator NextScene(int index)

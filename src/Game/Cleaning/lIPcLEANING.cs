@@ -7,7 +7,7 @@ namespace Game.Cleaning;
 
 /// <summary>
 /// On the collider that knocks dirt pieces off: each piece hit is let go to fall; the last one releases
-/// the water gun and puts the first cleaning item away.
+/// the water gun, opens its hook and puts the first cleaning item away.
 /// </summary>
 public sealed class lIPcLEANING : Behaviour
 {
@@ -23,6 +23,11 @@ public sealed class lIPcLEANING : Behaviour
 
     /// <summary>The water gun, released when the last piece falls.</summary>
     public DragBottles1? Script;
+
+    /// <summary>The hook the gun hangs on, which takes it only once the last piece is off.</summary>
+    public PlacetheCharacter? Hook;
+
+    public bool IsDone => LipsTrigger >= LastPiece;
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
@@ -47,6 +52,11 @@ public sealed class lIPcLEANING : Behaviour
         if (LipsTrigger == LastPiece)
         {
             Script?.OnMouseUp();
+            if (Hook is not null)
+            {
+                Hook.Open = true;
+            }
+
             AfterCompletePartical?.Play();
             PutFirstItemAway();
         }

@@ -30,6 +30,12 @@ public sealed class BgSoundController : Behaviour
 
         instance = this;
         World.DontDestroyOnLoad(SceneObject);
+        if (GetComponent<SoundSource>() is { } source)
+        {
+            // The stored music setting holds from the first note, before any settings popup applies it.
+            source.Volume = StoredSound.MusicVolume(World.Settings, source.Volume);
+        }
+
         StartSequence(Schedule());
     }
 

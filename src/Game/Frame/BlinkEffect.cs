@@ -44,10 +44,10 @@ public sealed class BlinkEffect : Behaviour
         }
 
         OpenEyes();
-        time = Random.Shared.NextSingle();
+        time = World.RandomFor("eyes.blink").NextSingle();
         yield return Wait.Seconds(time);
         CloseEyes();
-        time = Random.Shared.NextSingle();
+        time = World.RandomFor("eyes.blink").NextSingle();
         yield return Wait.Seconds(time);
         Blink();
     }

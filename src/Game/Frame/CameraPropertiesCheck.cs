@@ -27,7 +27,7 @@ public sealed class CameraPropertiesCheck : Behaviour
     public Transform? rightSide;
 
     /// <summary>The screen width to fit, in world units.</summary>
-    public float screenWidth = DefaultScreenWidth;
+    public float ScreenWidth = DefaultScreenWidth;
 
     public override void Start()
     {
@@ -47,9 +47,9 @@ public sealed class CameraPropertiesCheck : Behaviour
         }
 
         var distance = Measure();
-        if (distance < screenWidth)
+        if (distance < ScreenWidth)
         {
-            while (distance < screenWidth)
+            while (distance < ScreenWidth)
             {
                 mainCam.OrthographicSize += SizeStep;
                 distance = Measure();
@@ -57,9 +57,9 @@ public sealed class CameraPropertiesCheck : Behaviour
 
             mainCam.OrthographicSize -= SizeStep;
         }
-        else if (distance > screenWidth)
+        else if (distance > ScreenWidth)
         {
-            while (distance > screenWidth && mainCam.OrthographicSize > SizeStep)
+            while (distance > ScreenWidth && mainCam.OrthographicSize > SizeStep)
             {
                 mainCam.OrthographicSize -= SizeStep;
                 distance = Measure();

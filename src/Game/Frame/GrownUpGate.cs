@@ -1,18 +1,27 @@
+using System.Globalization;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
+using Game.Localization;
 
 namespace Game.Frame;
 
 /// <summary>
-/// Stands between a child and anything that leaves the game (a web page, the store): a sum written
-/// in words whose two-digit answer is typed on a keypad. Only the right answer runs what was asked;
-/// a wrong one brings a new sum, so random tapping passes about once in a hundred tries.
+/// Stands between a child and anything meant for grown-ups (a web page, the store, the grown-ups'
+/// corner): five digits read out in words in the game's language, typed on a keypad. Only the
+/// right answer runs what was asked. The rules, and the waits after a wrong answer, are the world's <see cref="GrownUpCheck"/>.
 /// </summary>
 public sealed class GrownUpGate : Behaviour
 {
-    private static readonly string[] Words = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
+    public const string AskText = "Ask a grown-up to type:";
+    public const string WaitHint = "Hands off the keys while you wait.";
+    public const string WaitPattern = "Not quite. Try again in {0} s";
+
+    /// <summary>The keys look dimmed while a wait runs.</summary>
+    private static readonly Color WaitingKeyTint = new(0.6f, 0.6f, 0.65f, 1f);
 
     public SceneObject? Popup;
+    public TextLabel? Hint;
     public TextLabel? Question;
     public TextLabel? Entry;
     public List<Button?> Keys = [];
@@ -20,12 +29,17 @@ public sealed class GrownUpGate : Behaviour
 
     private Action? pending;
     private bool inputWasOwned;
-    private string typed = string.Empty;
-
-    /// <summary>The answer to the sum on show.</summary>
-    public int Answer { get; private set; }
+    private int shownWait = -1;
+    private int shownRevision;
 
     public bool IsOpen => Popup?.ActiveSelf ?? false;
+
+    /// <summary>The digits to type, for tests and the probe.</summary>
+    public IReadOnlyList<int> Answer => Check.Answer;
+
+    public GrownUpCheck Check => GrownUpCheck.Of(World);
+
+    private double Now => World.Clock.RealTimeAsDouble;
 
     public override void Start()
     {
@@ -36,6 +50,14 @@ public sealed class GrownUpGate : Behaviour
         }
 
         CloseButton?.OnClick.AddListener(Close);
+    }
+
+    public override void Update()
+    {
+        if (IsOpen)
+        {
+            Show();
+        }
     }
 
     /// <summary>Shows the check; <paramref name="passed"/> runs once the right answer is typed.</summary>
@@ -49,8 +71,10 @@ public sealed class GrownUpGate : Behaviour
         pending = passed;
         inputWasOwned = GameManager.Instance.ForUI;
         GameManager.Instance.ForUI = true;
-        NewSum();
+        Check.NewQuestion();
+        shownWait = -1;
         Popup.SetActive(true);
+        Show();
     }
 
     public void KeyPressed(int digit)
@@ -61,17 +85,11 @@ public sealed class GrownUpGate : Behaviour
         }
 
         SoundManager.instance?.PlayEffect(SoundManager.instance.NormalClick);
-        typed += digit.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        ShowEntry();
-        var answer = Answer.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (typed.Length < answer.Length)
+        var outcome = Check.Press(digit, Now);
+        shownWait = -1;
+        Show();
+        if (outcome != GateKeyOutcome.Passed)
         {
-            return;
-        }
-
-        if (typed != answer)
-        {
-            NewSum();
             return;
         }
 
@@ -89,25 +107,41 @@ public sealed class GrownUpGate : Behaviour
         GameManager.Instance.ForUI = inputWasOwned;
     }
 
-    /// <summary>Two numbers from two to nine that add up to ten or more, so the answer has two digits.</summary>
-    private void NewSum()
+    /// <summary>The words to type, or the wait while there is one; written only when it or the language changes.</summary>
+    private void Show()
     {
-        var a = Random.Shared.Next(2, 10);
-        var b = Random.Shared.Next(Math.Max(2, 10 - a), 10);
-        Answer = a + b;
-        typed = string.Empty;
-        ShowEntry();
-        if (Question is not null)
+        var wait = Check.SecondsLeft(Now);
+        var texts = Catalogue.Of(World);
+        if (wait == shownWait && texts.Revision == shownRevision)
         {
-            Question.Text = $"What is {Words[a]} plus {Words[b]}?";
+            return;
+        }
+
+        shownWait = wait;
+        shownRevision = texts.Revision;
+        if (Hint is not null)
+        {
+            Hint.Text = wait > 0 ? WaitHint : AskText;
+        }
+
+        Question?.ShowTranslated(wait > 0
+            ? texts.Format(WaitPattern, wait)
+            : string.Join(", ", Check.Answer.Select(texts.NumberInWords)));
+        if (Entry is not null)
+        {
+            Entry.Text = wait > 0 ? "..." : EntryText(Check.Typed);
+        }
+
+        foreach (var key in Keys)
+        {
+            if (key?.TargetImage is { } image)
+            {
+                image.Color = wait > 0 ? WaitingKeyTint : Color.White;
+            }
         }
     }
 
-    private void ShowEntry()
-    {
-        if (Entry is not null)
-        {
-            Entry.Text = typed.Length == 0 ? "_ _" : typed.Length == 1 ? typed + " _" : typed;
-        }
-    }
+    private static string EntryText(IReadOnlyList<int> typed) =>
+        string.Join(' ', Enumerable.Range(0, GrownUpCheck.AnswerLength)
+            .Select(i => i < typed.Count ? typed[i].ToString(CultureInfo.InvariantCulture) : "_"));
 }

@@ -16,9 +16,6 @@ namespace Game.Frame;
 /// </summary>
 public sealed class LevelSelection : Behaviour
 {
-    /// <summary>The road, whose rescue set-up shows the chosen level and ambulance.</summary>
-    public const int RescueRoadIndex = 4;
-    public const int SelectionIndex = 2;
     public const string UnlockAdLocation = "Ambulance_Unlock";
     private const float ChoiceDelay = 1f;
 
@@ -85,7 +82,7 @@ public sealed class LevelSelection : Behaviour
     }
 
     /// <summary>Leaves the chain for the selection scene.</summary>
-    public void BackButton() => Loading.LoadFromActiveScene(SelectionIndex);
+    public void BackButton() => Loading.LoadFromActiveScene(SceneNumbers.Selection);
 
     public void watchAdBtnPress(int index)
     {
@@ -147,7 +144,7 @@ public sealed class LevelSelection : Behaviour
     private IEnumerator DriveOff()
     {
         yield return Wait.RealSeconds(ChoiceDelay);
-        Loading.LoadFromActiveScene(RescueRoadIndex);
+        Loading.LoadFromActiveScene(SceneNumbers.TownRoad);
     }
 
     private static SceneObject? Child(SceneObject? card, int index) =>

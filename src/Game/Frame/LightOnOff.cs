@@ -8,7 +8,7 @@ namespace Game.Frame;
 public sealed class LightOnOff : Behaviour
 {
     /// <summary>How long the lights stay on, in real seconds; they stay off for a second.</summary>
-    public float onSeconds = 0.5f;
+    public float OnSeconds = 0.5f;
 
     public SceneObject? Lights;
 
@@ -21,7 +21,7 @@ public sealed class LightOnOff : Behaviour
             Lights?.SetActive(false);
             yield return Wait.RealSeconds(1f);
             Lights?.SetActive(true);
-            yield return Wait.RealSeconds(onSeconds);
+            yield return Wait.RealSeconds(OnSeconds);
         }
     }
 }

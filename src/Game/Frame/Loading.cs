@@ -15,7 +15,6 @@ namespace Game.Frame;
 public sealed class Loading : Behaviour
 {
     public const string LoadingSceneName = "3_Loading";
-    public const int MainMenuIndex = 1;
 
     /// <summary>How fast the bar fills: a whole bar every 6.7 s.</summary>
     public const float FillPerSecond = 0.15f;
@@ -94,7 +93,6 @@ public sealed class Loading : Behaviour
             {
                 isLoading = false;
                 LoadNextScene();
-                AdRequests.HideCustomBanner();
             }
         }
 
@@ -107,13 +105,15 @@ public sealed class Loading : Behaviour
     /// <summary>Ends the visit: stops every tween, frees the input and loads the target.</summary>
     public void LoadNextScene()
     {
+        // However the visit ends, the rectangle advert stays behind: it would cover the next scene's title.
+        AdRequests.HideCustomBanner();
         World.Tweens.KillAll();
         GameManager.Instance.ForUI = false;
         if (!World.Scenes.IsRegistered(SceneToLoad))
         {
             // A target missing from the build would leave the child stuck here: go home instead.
             World.Log.Error($"Build index {SceneToLoad} is not in the build; loading the main menu.");
-            SceneToLoad = MainMenuIndex;
+            SceneToLoad = SceneNumbers.MainMenu;
         }
 
         World.Scenes.LoadScene(SceneToLoad);
@@ -149,7 +149,9 @@ public sealed class Loading : Behaviour
     private IEnumerator AdvertVisit()
     {
         GameManager.Instance.ForPenLayer = false;
-        if (World.Device.InternetReachability != NetworkReachability.NotReachable)
+        // The notice only when an advert will follow it: not with adverts switched off, remotely or by a grown-up.
+        if (World.Device.InternetReachability != NetworkReachability.NotReachable
+            && MobAdsNetwork.instance is { IsDestroyed: false } manager && manager.WillShowInterstitial())
         {
             Adiscoming?.SetActive(true);
         }

@@ -16,7 +16,6 @@ namespace Game.Frame;
 /// </summary>
 public sealed class SceneHandler : Behaviour
 {
-    public const int EndSceneIndex = 16;
     private const float DemoSeconds = 3f;
 
     /// <summary>Where the driver walks to before jumping in, and the seat the jump lands on.</summary>
@@ -208,7 +207,7 @@ public sealed class SceneHandler : Behaviour
         yield return Wait.Seconds(1f);
         ShutringEndScene?.SetActive(true);
         yield return Wait.Seconds(1.3f);
-        World.Scenes.LoadScene(EndSceneIndex);
+        World.Scenes.LoadScene(SceneNumbers.Yard);
     }
 
     private static void PlayEffect(Engine.Audio.AudioClip? clip) => SoundManager.instance?.PlayEffect(clip);

@@ -16,7 +16,6 @@ namespace Game.Frame;
 public sealed class SelectionHandling : Behaviour
 {
     public const string LevelName = "Selection";
-    public const int ChainStartIndex = 3;
     private const float SelectDelay = 1f;
     private const float FirstVisitWait = 2.9f;
 
@@ -155,7 +154,7 @@ public sealed class SelectionHandling : Behaviour
             Game.SelectionHandler = entry;
         }
 
-        var target = chain ? Value : ChainStartIndex;
+        var target = chain ? Value : SceneNumbers.Workshop;
         yield return Wait.RealSeconds(SelectDelay);
         Game.SelectionHandler = entry;
         Loading.LoadFromActiveScene(target);

@@ -13,7 +13,6 @@ namespace Game.Frame;
 /// </summary>
 public sealed class SettingPopup : Behaviour
 {
-    public const int MainMenuIndex = 1;
     private const float HomeDelay = 0.25f;
 
     public SceneObject? SettingPanelPopup;
@@ -151,14 +150,14 @@ public sealed class SettingPopup : Behaviour
         Game.ForUI = false;
         World.Tweens.KillAll();
         Loading.Icheckbool = true;
-        Loading.LoadFromActiveScene(MainMenuIndex);
+        Loading.LoadFromActiveScene(SceneNumbers.MainMenu);
     }
 
     public void BackBtnPress()
     {
         Game.ForUI = false;
         World.Tweens.KillAll();
-        World.Scenes.LoadScene(MainMenuIndex);
+        World.Scenes.LoadScene(SceneNumbers.MainMenu);
     }
 
     private bool EffectsOn => Settings.GetInt(SettingsKeys.Music) == 1;

@@ -14,6 +14,12 @@ public static class SettingsKeys
     public const string FirstTime = "firstTime";
     public const string Pointer = "Pointer";
 
+    /// <summary>The grown-ups' advert switch: 1 (the default) shows adverts, 0 shows none.</summary>
+    public const string Adverts = "AdvertsOn";
+
+    /// <summary>The grown-ups' analytics switch: 1 (the default) keeps events on this device, 0 keeps none.</summary>
+    public const string Analytics = "AnalyticsOn";
+
     /// <summary>Entry N of the selection is unlocked.</summary>
     public static string Levels(int entry) => "Levels" + entry.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -46,7 +46,23 @@ public sealed class SoundManager : Behaviour
 
     public List<AudioClip> arrayOfCheerUps = [];
 
-    public override void Awake() => instance = this;
+    /// <summary>Sounds switched off stay off from the first frame, before any settings popup applies the setting.</summary>
+    public override void Awake()
+    {
+        instance = this;
+        if (StoredSound.EffectsVolume(World.Settings) > 0f)
+        {
+            return;
+        }
+
+        foreach (var source in new[] { effectSource, loopSource, loopSource2 })
+        {
+            if (source is not null)
+            {
+                source.Volume = 0f;
+            }
+        }
+    }
 
     /// <summary>Plays a clip once on the effect channel; effects overlap freely.</summary>
     public void PlayEffect(AudioClip? x)
@@ -71,7 +87,7 @@ public sealed class SoundManager : Behaviour
     {
         if (arrayOfCheerUps.Count > 0)
         {
-            PlayEffect(arrayOfCheerUps[Random.Shared.Next(arrayOfCheerUps.Count)]);
+            PlayEffect(arrayOfCheerUps[World.RandomFor("sound.cheer-ups").Next(arrayOfCheerUps.Count)]);
         }
 
         PlayEffect(hitPSEffect);

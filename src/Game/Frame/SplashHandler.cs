@@ -8,11 +8,9 @@ namespace Game.Frame;
 /// <summary>The splash: asks for the app-open advert and opens the main menu after 7 s.</summary>
 public sealed class SplashHandler : Behaviour
 {
-    public const int MainMenuIndex = 1;
-
     public override void Start()
     {
-        World.Scenes.ExpectNext(MainMenuIndex);
+        World.Scenes.ExpectNext(SceneNumbers.MainMenu);
         StartSequence(Splash());
     }
 
@@ -24,6 +22,6 @@ public sealed class SplashHandler : Behaviour
         yield return Wait.Seconds(3f);
         AdRequests.ShowAppOpenAd();
         yield return Wait.Seconds(2f);
-        World.Scenes.LoadScene(MainMenuIndex);
+        World.Scenes.LoadScene(SceneNumbers.MainMenu);
     }
 }

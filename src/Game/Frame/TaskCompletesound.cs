@@ -45,7 +45,7 @@ public sealed class TaskCompletesound : Behaviour
 
     public void RestartBtnFun() => Loading.LoadFromActiveScene(World.Scenes.ActiveSceneIndex);
 
-    public void Home() => Loading.LoadFromActiveScene(Loading.MainMenuIndex);
+    public void Home() => Loading.LoadFromActiveScene(SceneNumbers.MainMenu);
 
     private static IEnumerator StarsSound()
     {

@@ -11,7 +11,7 @@ public static class WorldPointer
     public static Vector2? Point(World world) =>
         world.MainCamera is { } camera ? camera.ScreenToWorldPoint(world.Input.MousePosition) : null;
 
-    /// <summary>The pointer went down this frame inside the collider's bounds.</summary>
+    /// <summary>The pointer went down this frame on the collider's object, drawn on top of whatever else lies there.</summary>
     public static bool PressedIn(World world, Collider2D? collider) =>
-        world.Input.GetMouseButtonDown(0) && collider is not null && Point(world) is { } p && collider.Bounds.Contains(p);
+        collider is not null && world.Input.PressWentDownOn(collider.SceneObject);
 }

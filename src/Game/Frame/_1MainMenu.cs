@@ -11,11 +11,11 @@ namespace Game.Frame;
 
 /// <summary>
 /// The main menu: Play, the privacy popup with its two links, rate-us, and the exit question on the
-/// back key (not in kiosk mode). Everything that leaves the game waits for the grown-up check first.
+/// back key (not in kiosk mode). Everything that leaves the game waits for the grown-up check first;
+/// in kiosk mode nothing leaves it at all, and the link buttons are hidden.
 /// </summary>
 public sealed class _1MainMenu : Behaviour
 {
-    public const int SelectionIndex = 2;
     private const float PlayDelay = 0.1f;
 
     public Button? PlayBtn;
@@ -29,6 +29,12 @@ public sealed class _1MainMenu : Behaviour
 
     /// <summary>The check a grown-up passes before a link or the store opens.</summary>
     public GrownUpGate? Gate;
+
+    /// <summary>Everything that leads out of the game: hidden in kiosk mode, where no link opens.</summary>
+    public List<SceneObject?> LinkObjects = [];
+
+    /// <summary>Says in the privacy popup that links are off, in kiosk mode.</summary>
+    public SceneObject? LinksOffNote;
 
     public string PrivacyPolicyLink = string.Empty;
     public string HomePageLink = string.Empty;
@@ -52,6 +58,16 @@ public sealed class _1MainMenu : Behaviour
         YesBtn?.OnClick.AddListener(YesBtnPress);
         NoBtn?.OnClick.AddListener(NoBtnPress);
         NoBtn?.Transform.ScaleTo(0.85f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+
+        if (World.Device.LinksDisabled)
+        {
+            foreach (var o in LinkObjects)
+            {
+                o?.SetActive(false);
+            }
+
+            LinksOffNote?.SetActive(true);
+        }
     }
 
     public override void Update()
@@ -130,7 +146,7 @@ public sealed class _1MainMenu : Behaviour
     private IEnumerator LoadSelection()
     {
         yield return Wait.Seconds(PlayDelay);
-        Loading.LoadFromActiveScene(SelectionIndex);
+        Loading.LoadFromActiveScene(SceneNumbers.Selection);
         Game.ForUI = false;
     }
 

@@ -7,10 +7,10 @@ namespace Game.Fuel;
 public static class FuelLayers
 {
     /// <summary>A handle resting in its holder.</summary>
-    public const string Default = "Default";
+    public const string Default = Game.SortingLayer.Default;
 
     /// <summary>The nozzle and hose at rest: in front of the vehicles, behind held tools.</summary>
-    public const string Op = "Op";
+    public const string Op = Game.SortingLayer.Op;
 
     /// <summary>Puts the object's own sprite or line, not its children's, on a layer.</summary>
     public static void SortingLayer(this SceneObject? o, string layer)

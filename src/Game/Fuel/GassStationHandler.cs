@@ -15,8 +15,6 @@ namespace Game.Fuel;
 /// </summary>
 public sealed class GassStationHandler : Behaviour
 {
-    public const int FirstNextScene = 4;
-    public const int SkipScene = 4;
     public const int VehicleCount = 6;
     public const float ArrivalSeconds = 3f;
     public static readonly Vector3 ParkedPlace = new(2.54f, 0f, 0f);
@@ -45,15 +43,32 @@ public sealed class GassStationHandler : Behaviour
     public SceneObject? SkipButtonBtn;
     public int Vehical_Selection;
 
-    /// <summary>The build index Next loads.</summary>
-    public int NextSceneValue = FirstNextScene;
+    /// <summary>The build index Next loads: the chosen vehicle's scene, counted from the town road.</summary>
+    public int NextSceneValue = SceneNumbers.TownRoad;
+
+    /// <summary>The nozzle has dropped out of the pump (latch on, pump tapped): only then can it be taken.</summary>
+    public bool NozzleOut;
+
+    private bool parked;
+
+    /// <summary>
+    /// The step the child is on, in the station's order: the latch while the pump is off, the pump
+    /// while it is on, then the nozzle to the tank. The latch is never the step once the nozzle is out.
+    /// </summary>
+    public GasStationStep Step => !parked ? GasStationStep.Arriving
+        : GameManager.Instance.IScheckForPump ? (NextBtn is { ActiveSelf: true } ? GasStationStep.Done : GasStationStep.Filling)
+        : NozzleOut ? GasStationStep.Nozzle
+        : Latch is { IsOn: true } ? GasStationStep.Pump
+        : GasStationStep.Latch;
+
+    private HolderTrigger? Latch => PetrolPumpHandler.Select(o => o?.GetComponent<HolderTrigger>()).FirstOrDefault(h => h is not null);
 
     public override void Start()
     {
         var selection = GameManager.Instance.SelectionHandler;
         if (selection is >= 0 and < VehicleCount)
         {
-            NextSceneValue = selection + FirstNextScene;
+            NextSceneValue = selection + SceneNumbers.TownRoad;
         }
 
         Vehical_Selection = selection;
@@ -69,10 +84,11 @@ public sealed class GassStationHandler : Behaviour
 
     public void NextBtnFun() => StartSequence(LoadNext());
 
-    public void SkipButton() => Loading.LoadFromActiveScene(SkipScene);
+    public void SkipButton() => Loading.LoadFromActiveScene(SceneNumbers.TownRoad);
 
     private void Parked()
     {
+        parked = true;
         SoundManager.instance?.StopLoop();
         var animator = TruksAnimators.ElementAtOrDefault(Vehical_Selection);
         if (animator is not null)

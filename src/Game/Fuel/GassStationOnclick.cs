@@ -53,6 +53,10 @@ public sealed class GassStationOnclick : Behaviour
 
         // Started last, so it is applied last each frame and the chosen handle ends at its own place.
         station.Handels.ElementAtOrDefault(Identity)?.Transform.LocalMoveTo(ChosenHandleForward, 1f).SetEase(Ease.InOutBounce)
-            .OnComplete(() => NozzleHint.Show());
+            .OnComplete(() =>
+            {
+                station.NozzleOut = true;
+                NozzleHint.Show();
+            });
     }
 }

@@ -5,7 +5,10 @@ using Game.Hospital;
 
 namespace Game.Fuel;
 
-/// <summary>The gas pump's latch: taps switch the pump on (child 0 shown) and off again (child 1 shown).</summary>
+/// <summary>
+/// The gas pump's latch: taps switch the pump on (child 0 shown) and off again (child 1 shown). Once
+/// the nozzle is out it stays on: the pump cannot be switched off under a nozzle in use.
+/// </summary>
 public sealed class HolderTrigger : Behaviour
 {
     /// <summary>Taps since the pump was last switched off: 0 or 1 between taps.</summary>
@@ -14,9 +17,11 @@ public sealed class HolderTrigger : Behaviour
     /// <summary>The hint shown while the pump is on.</summary>
     public SceneObject? pointer;
 
+    public bool IsOn => i == 1;
+
     public override void Update()
     {
-        if (!FuelTaps.TappedOn(World, GetComponent<BoxCollider2D>()))
+        if (GassStationHandler.instance is { NozzleOut: true } || !FuelTaps.TappedOn(World, GetComponent<BoxCollider2D>()))
         {
             return;
         }

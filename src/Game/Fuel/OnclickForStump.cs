@@ -10,8 +10,8 @@ using Game.Frame;
 namespace Game.Fuel;
 
 /// <summary>
-/// The stamp of the bag check: a tap on it stamps the bag; any tap before that also brings the stamp
-/// back to its rest after 1 s with the stamp step's Next button.
+/// The stamp of the bag check: a tap on it stamps the bag, and 1 s later the stamp goes back to its
+/// rest with the stamp step's Next button. A tap anywhere else brings nothing: Next follows the stamp.
 /// </summary>
 public sealed class OnclickForStump : Behaviour
 {
@@ -46,9 +46,8 @@ public sealed class OnclickForStump : Behaviour
             sounds?.PlayEffect(sounds.Bank(2));
             ClickBlocker = true;
             Transform.LocalMoveTo(StampedPlace, 0.2f).SetEase(Ease.OutBounce).OnComplete(Stamped);
+            StartSequence(BackToRest());
         }
-
-        StartSequence(BackToRest());
     }
 
     private void Stamped()

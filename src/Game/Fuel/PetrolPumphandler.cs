@@ -47,7 +47,7 @@ public sealed class PetrolPumphandler : Behaviour
         {
             // A chain that set no next scene would leave the child on a closed shutter: go home instead.
             World.Log.Error($"Build index {next} is not in the build; loading the main menu.");
-            next = Loading.MainMenuIndex;
+            next = SceneNumbers.MainMenu;
         }
 
         World.Scenes.LoadScene(next);

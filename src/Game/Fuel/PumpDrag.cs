@@ -9,8 +9,10 @@ using Game.Tools;
 namespace Game.Fuel;
 
 /// <summary>
-/// The gas station's nozzle: tilted while held, it straightens and glides back on release, unless it
-/// has reached the tank (<see cref="GameManager.IScheckForPump"/>), where it then stays.
+/// The gas station's nozzle: it can be taken only once it has dropped out of the pump
+/// (<see cref="GassStationHandler.NozzleOut"/>), so the latch and the pump come first. Tilted while
+/// held, it straightens and glides back on release, unless it has reached the tank
+/// (<see cref="GameManager.IScheckForPump"/>), where it then stays.
 /// </summary>
 public sealed class PumpDrag : DraggableTool
 {
@@ -38,7 +40,7 @@ public sealed class PumpDrag : DraggableTool
 
     protected override bool BeforePickUp()
     {
-        if (GameManager.Instance.IScheckForPump || GameManager.Instance.ForUI)
+        if (GameManager.Instance.IScheckForPump || GameManager.Instance.ForUI || GassStationHandler.instance is { NozzleOut: false })
         {
             return false;
         }

@@ -14,7 +14,8 @@ namespace Game.Fuel;
 
 /// <summary>
 /// The gas station's tank: the nozzle arriving starts the filling sound, the bar and the price meter;
-/// a full bar stops the meter, closes the cap, sends the handles home and the vehicle away.
+/// a full bar stops the meter, closes the cap, sends the handles home (the nozzle without its sparkle
+/// and drip) and the vehicle away.
 /// </summary>
 public sealed class TriggerCheck : Behaviour
 {
@@ -59,7 +60,8 @@ public sealed class TriggerCheck : Behaviour
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.SceneObject.CompareTag(NozzleTag))
+        // Only a nozzle that came out of the pump fills: the latch and the pump come first.
+        if (!other.SceneObject.CompareTag(NozzleTag) || Station is { NozzleOut: false })
         {
             return;
         }
@@ -174,6 +176,10 @@ public sealed class TriggerCheck : Behaviour
 
         station.Pipe.SortingLayer(FuelLayers.Op);
         Nozzle.SortingLayer(FuelLayers.Op);
+
+        // Home again: the held sparkle and the drip belong to the tank, not the holder.
+        Nozzle.ChildAt(1)?.SetActive(false);
+        Nozzle.ChildAt(2)?.SetActive(false);
         var vehicle = station.Truckss.ElementAtOrDefault(station.Vehical_Selection);
         GameManager.Instance.TireRotation = true;
         vehicle?.Transform.LocalMoveTo(DepartedPlace, 3f).SetEase(Ease.Linear).OnComplete(() =>

@@ -77,7 +77,7 @@ public sealed class Drag1 : Behaviour
 
     private void TryPickUp()
     {
-        if (ToolPointer.WorldPoint(World, 0f) is not { } w || Collider is not { } collider || !collider.Bounds.Contains(new Vector2(w.X, w.Y)))
+        if (ToolPointer.WorldPoint(World, 0f) is not { } w || Collider is not { } collider || !World.Input.PressWentDownOn(collider.SceneObject))
         {
             return;
         }

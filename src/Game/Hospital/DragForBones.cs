@@ -11,7 +11,10 @@ using Game.Tools;
 
 namespace Game.Hospital;
 
-/// <summary>The X-ray tool: held over the hurt place it shows the bones through, then vanishes and the treatment ends.</summary>
+/// <summary>
+/// The X-ray tool: held over the hurt place it shows the bones through, then vanishes and the machine
+/// rolls away. The level's checklist ends the treatment once the other steps are done too.
+/// </summary>
 public sealed class DragForBones : DraggableTool
 {
     public const string BonesTag = "bones";
@@ -82,7 +85,5 @@ public sealed class DragForBones : DraggableTool
     {
         yield return Wait.RealSeconds(1.5f);
         ExtraMachine?.Transform.LocalMoveTo(MachineAway, 1.5f);
-        yield return Wait.RealSeconds(0.5f);
-        OperationthaterHandling.instance?.BackButton.Show();
     }
 }

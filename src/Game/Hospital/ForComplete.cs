@@ -7,8 +7,6 @@ namespace Game.Hospital;
 /// <summary>The end of the rescue drive: two seconds after the contact the hospital loads.</summary>
 public sealed class ForComplete : ArrivalTrigger
 {
-    public const int HospitalSceneIndex = 6;
-
     protected override void BeforeTakingOver() => SoundManager.instance?.StopLoop();
 
     protected override IEnumerator DealyForAmbulance()
@@ -16,6 +14,6 @@ public sealed class ForComplete : ArrivalTrigger
         yield return Wait.RealSeconds(1f);
         RollOn();
         yield return Wait.RealSeconds(1f);
-        Loading.LoadFromActiveScene(HospitalSceneIndex);
+        Loading.LoadFromActiveScene(SceneNumbers.Hospital);
     }
 }

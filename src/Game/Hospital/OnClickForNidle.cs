@@ -1,15 +1,16 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-
-using Game.Tools;
+using Engine.Tweens;
+using Game.Frame;
 
 namespace Game.Hospital;
 
 /// <summary>
 /// A needle that flies to its target when tapped. On its way it destroys whatever carries its own
 /// tag; anything else stops it and shows the failure panel. The third arrival of a play shows the
-/// completion panel.
+/// completion panel. A needle counts once; a tap while one of its <see cref="Blockers"/> lies across
+/// its way only shakes it, and while a result panel is up it neither takes taps nor flies.
 /// </summary>
 public sealed class OnClickForNidle : Behaviour
 {
@@ -23,18 +24,70 @@ public sealed class OnClickForNidle : Behaviour
     public SceneObject? LevelComplete;
     public SceneObject? LevelFailed;
 
+    /// <summary>What the needle will not be sent into: a tap while one is in its way is refused.</summary>
+    public List<SceneObject?> Blockers = [];
+
+    /// <summary>A wider, upright touch box (a child collider) that a small finger finds more easily than the needle's own.</summary>
+    public SceneObject? TouchArea;
+
     private bool canMove;
+    private bool arrived;
+    private Vector3 start;
+
+    /// <summary>Raised when a tap is refused because something lies in the needle's way.</summary>
+    public event Action? Refused;
 
     public bool IsFlying => canMove;
 
-    public override void Start() => Counter = 0;
+    public bool HasArrived => arrived;
+
+    /// <summary>True while a result panel covers the game: nothing behind it moves or counts.</summary>
+    public bool ResultShowing => LevelComplete is { ActiveInHierarchy: true } || LevelFailed is { ActiveInHierarchy: true };
+
+    /// <summary>Whether one of the blockers lies across the way from the needle to its target.</summary>
+    public bool WayBlocked
+    {
+        get
+        {
+            if (GetComponent<BoxCollider2D>() is not { } own)
+            {
+                return false;
+            }
+
+            var needle = own.Bounds;
+            var way = new Bounds2D(
+                new Vector2(needle.Min.X, MathF.Min(needle.Min.Y, targetPosition.Y)),
+                new Vector2(needle.Max.X, MathF.Max(needle.Max.Y, targetPosition.Y)));
+            return Blockers.Exists(b => b is { ActiveInHierarchy: true } && b.GetComponent<Collider2D>() is { Enabled: true } c && c.Bounds.Intersects(way));
+        }
+    }
+
+    public override void Start()
+    {
+        Counter = 0;
+        start = Transform.Position;
+    }
 
     public override void Update()
     {
-        if (World.Input.GetMouseButtonDown(0) && IsTapped())
+        if (ResultShowing)
+        {
+            canMove = false;
+            return;
+        }
+
+        if (!canMove && !arrived && (World.Input.PressWentDownOn(SceneObject) || (TouchArea is not null && World.Input.PressWentDownOn(TouchArea))))
         {
             World.Log.Info("Clicked inside the bounds");
-            canMove = true;
+            if (WayBlocked)
+            {
+                Refuse();
+            }
+            else
+            {
+                World.Tweens.Kill(Transform);
+                canMove = true;
+            }
         }
 
         if (!canMove)
@@ -46,6 +99,8 @@ public sealed class OnClickForNidle : Behaviour
         Transform.Position = MoveTowards(position, targetPosition, speed * Time.DeltaTime);
         if (Vector3.Distance(Transform.Position, targetPosition) < 0.1f)
         {
+            arrived = true;
+            canMove = false;
             Counter++;
             if (Counter == LevelCompleteLimt)
             {
@@ -53,13 +108,12 @@ public sealed class OnClickForNidle : Behaviour
             }
 
             World.Log.Info("Reached target position");
-            canMove = false;
         }
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!canMove)
+        if (!canMove || ResultShowing)
         {
             return;
         }
@@ -76,14 +130,22 @@ public sealed class OnClickForNidle : Behaviour
         canMove = false;
     }
 
-    private bool IsTapped()
+    /// <summary>Back to where the needle lay at the start, not flown and not counted.</summary>
+    public void ResetToStart()
     {
-        if (ToolPointer.WorldPoint(World, 0f) is not { } w || GetComponent<BoxCollider2D>() is not { } collider)
-        {
-            return false;
-        }
+        World.Tweens.Kill(Transform);
+        canMove = false;
+        arrived = false;
+        Transform.Position = start;
+    }
 
-        return collider.Bounds.Contains(new Vector2(w.X, w.Y));
+    private void Refuse()
+    {
+        World.Tweens.Kill(Transform);
+        Transform.Position = start;
+        Transform.ShakePosition(0.35f, new Vector3(0.12f, 0f, 0f), 14).OnComplete(() => Transform.Position = start);
+        SoundManager.instance?.PlayEffect(SoundManager.instance.DropItem);
+        Refused?.Invoke();
     }
 
     private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)

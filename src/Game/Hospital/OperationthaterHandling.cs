@@ -13,8 +13,6 @@ namespace Game.Hospital;
 /// </summary>
 public sealed class OperationthaterHandling : Behaviour
 {
-    public const int HomeSceneIndex = 1;
-
     public static OperationthaterHandling? instance;
 
     public StarBurst? StarPartical;
@@ -51,7 +49,7 @@ public sealed class OperationthaterHandling : Behaviour
         SlideIn(Leve3Cutton, new Vector3(-7.5f, -1.98f, 5.295464f));
     }
 
-    /// <summary>The finishing button: a pulse, and the main menu a second later.</summary>
+    /// <summary>The finishing button: a pulse, the emergency it opens saved, and the main menu a second later.</summary>
     public void HomeBtn()
     {
         if (NextBtn is { } button)
@@ -66,7 +64,8 @@ public sealed class OperationthaterHandling : Behaviour
             1 => 3,
             _ => 0,
         };
-        if (unlocked > 0)
+        // Replaying an earlier emergency must not lock a later one again: keep the highest reached.
+        if (unlocked > World.Settings.GetInt(SettingsKeys.LevelSelection))
         {
             World.Settings.SetInt(SettingsKeys.LevelSelection, unlocked);
         }
@@ -77,6 +76,6 @@ public sealed class OperationthaterHandling : Behaviour
     private IEnumerator DealyForScene()
     {
         yield return Wait.RealSeconds(1f);
-        Loading.LoadFromActiveScene(HomeSceneIndex);
+        Loading.LoadFromActiveScene(SceneNumbers.MainMenu);
     }
 }

@@ -6,7 +6,10 @@ using Game.Frame;
 
 namespace Game.Hospital;
 
-/// <summary>Places the object of a given name at a spot when it arrives, and moves another object along.</summary>
+/// <summary>
+/// Places the object of a given name at a spot when it arrives, and moves another object along.
+/// While closed (<see cref="Open"/> clear) it takes nothing: the object passes by as if it were not there.
+/// </summary>
 public sealed class PlacetheCharacter : Behaviour
 {
     public Vector3 PlacingPosition;
@@ -15,12 +18,22 @@ public sealed class PlacetheCharacter : Behaviour
     public Vector3 NextObjTransform;
     public SceneObject? Player;
 
+    /// <summary>Whether the place takes its object yet.</summary>
+    public bool Open = true;
+
+    /// <summary>Raised once the object is taken.</summary>
+    public event Action? Placed;
+
+    public bool IsTaken { get; private set; }
+
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.Name != Identity)
+        if (!Open || IsTaken || other.Name != Identity)
         {
             return;
         }
+
+        IsTaken = true;
 
         GameManager.Instance.Drag = true;
         if (other.SceneObject.GetComponent<BoxCollider2D>() is { } collider)
@@ -30,5 +43,6 @@ public sealed class PlacetheCharacter : Behaviour
 
         other.Transform.LocalMoveTo(PlacingPosition, 1f);
         NewxtObj?.Transform.LocalMoveTo(NextObjTransform, 1f);
+        Placed?.Invoke();
     }
 }

@@ -14,11 +14,7 @@ public static class Readout
     public static string Digits(float value) =>
         ((long)MathF.Round(value, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
 
-    public static void Write(TextLabel? label, string prefix, float value, string suffix)
-    {
-        if (label is not null)
-        {
-            label.Text = prefix + Digits(value) + suffix;
-        }
-    }
+    /// <summary>Units and the monitors' marks (SYS, DIA, BPM) read the same in every language the game speaks.</summary>
+    public static void Write(TextLabel? label, string prefix, float value, string suffix) =>
+        label?.ShowTranslated(prefix + Digits(value) + suffix);
 }

@@ -11,12 +11,17 @@ public partial class Masking
     /// <summary>A UI control holds the selection: the canvas leaves the input to it.</summary>
     private bool UIHasSelection => eventSystem?.SelectedObject is not null;
 
-    /// <summary>The canvas pixel under a screen point, through the camera ray; false on a miss.</summary>
+    /// <summary>
+    /// The canvas pixel under a screen point, through the camera ray; false on a miss. A hit exactly on
+    /// the right or top edge has a texture coordinate of 1: it reads the last pixel, not one past it.
+    /// </summary>
     private bool CastCanvasRay(Vector2 screenPoint, out Vector2 pixel)
     {
         if (cam is not null && cam.RaycastMesh(screenPoint, paintLayerMask, out hit))
         {
-            pixel = new Vector2(hit.TextureCoord.X * texWidth, hit.TextureCoord.Y * texHeight);
+            pixel = new Vector2(
+                Math.Clamp(hit.TextureCoord.X * texWidth, 0f, texWidth - 1),
+                Math.Clamp(hit.TextureCoord.Y * texHeight, 0f, texHeight - 1));
             return true;
         }
 
@@ -53,6 +58,12 @@ public partial class Masking
                     isOnZeroPixel = true;
                 }
 
+                return;
+            }
+
+            if (useLockArea && IsMargin(pressPixel))
+            {
+                isOnZeroPixel = true;
                 return;
             }
 
@@ -155,12 +166,14 @@ public partial class Masking
             if (began)
             {
                 wasTouching = true;
+                fingerOffPicture[f] = false;
                 if (useLockArea)
                 {
-                    if (!CastCanvasRay(touch.Position, out var pressPixel))
+                    if (!CastCanvasRay(touch.Position, out var pressPixel) || IsMargin(pressPixel))
                     {
+                        fingerOffPicture[f] = true;
                         wentOutside = true;
-                        return;
+                        continue;
                     }
 
                     pixelUVs[f] = pressPixel;
@@ -175,6 +188,11 @@ public partial class Masking
                         CreateAreaLockMask((int)pixelUVs[f].X, (int)pixelUVs[f].Y);
                     }
                 }
+            }
+
+            if (fingerOffPicture[f])
+            {
+                continue;
             }
 
             if ((began || touch.Phase == TouchPhase.Moved) && CastCanvasRay(touch.Position, out var pixel))
@@ -210,6 +228,13 @@ public partial class Masking
                 FinishLineWithTouch();
             }
         }
+    }
+
+    /// <summary>A fully transparent pixel of a colouring picture lies outside it: a press there paints nothing.</summary>
+    private bool IsMargin(Vector2 p)
+    {
+        var alpha = ((((int)p.Y * texWidth) + (int)p.X) * 4) + 3;
+        return alpha < pixels.Length && pixels[alpha] == 0;
     }
 
     private void StampByMode(Vector2 p)

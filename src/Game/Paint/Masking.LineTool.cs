@@ -11,10 +11,14 @@ public partial class Masking
         if (!haveStartedLine)
         {
             haveStartedLine = true;
+            UpdateLineModePreviewObjects();
             firstClickX = x;
             firstClickY = y;
+            // Both ends at the press, so the line grows from the finger instead of from out of sight.
             lineRenderer?.SetPosition(0, w);
+            lineRenderer?.SetPosition(1, w);
             previewLineCircleStart?.Position = w;
+            previewLineCircleEnd?.Position = w;
         }
         else
         {

@@ -103,6 +103,9 @@ public partial class Masking : Behaviour
     public Vector2 pixelUVOld;
     public Vector2[] pixelUVs = new Vector2[FingerSlots];
     public Vector2[] pixelUVOlds = new Vector2[FingerSlots];
+
+    /// <summary>Fingers whose press began outside the picture: they paint nothing until lifted.</summary>
+    private readonly bool[] fingerOffPicture = new bool[FingerSlots];
     public bool textureNeedsUpdate;
 
     private bool ignoreHeldPointer;
@@ -342,6 +345,9 @@ public partial class Masking : Behaviour
         return new Vector3(size.X * (((float)x / texWidth) - 0.5f), size.Y * (((float)y / texHeight) - 0.5f), 0f);
     }
 
+    /// <summary>How wide a canvas pixel shows in the world: the brush's width in the world is its pixels times this.</summary>
+    private float WorldPerPixel => myRenderer is { } shown && shown.Bounds.Size.X > 0f && texWidth > 0 ? shown.Bounds.Size.X / texWidth : 1f / resolutionScaler;
+
     /// <summary>Colours and sizes the line tool's preview line and end markers from the paint and brush.</summary>
     public void UpdateLineModePreviewObjects()
     {
@@ -349,7 +355,7 @@ public partial class Masking : Behaviour
         if (lineRenderer is not null)
         {
             lineRenderer.SetColor(colour);
-            lineRenderer.SetWidth(brushSize * 2 / resolutionScaler);
+            lineRenderer.SetWidth(brushSize * 2 * WorldPerPixel);
         }
 
         foreach (var marker in (ReadOnlySpan<Transform?>)[previewLineCircleStart, previewLineCircleEnd])
@@ -364,7 +370,7 @@ public partial class Masking : Behaviour
                 sprite.Color = colour;
             }
 
-            marker.LocalScale = Vector3.One * brushSize * 0.8f / resolutionScaler;
+            marker.LocalScale = Vector3.One * brushSize * 0.8f * WorldPerPixel;
         }
     }
 

@@ -1,4 +1,4 @@
-using Engine.Scenes;
+using Engine.Core;
 using Game.Frame;
 using Game.Scenes.Cleaning;
 using Game.Scenes.Frame;
@@ -13,7 +13,14 @@ namespace Game.Scenes;
 /// <summary>Every scene of the game by build index and name (docs/scenes.md is the plan).</summary>
 public static class GameScenes
 {
-    public static void Register(SceneManager scenes) => scenes
+    /// <summary>Readies a world for the game: the sorting layers the scenes draw on, then every scene.</summary>
+    public static void Register(World world)
+    {
+        SortingLayer.Register(world);
+        RegisterScenes(world);
+    }
+
+    private static void RegisterScenes(World world) => world.Scenes
         .Register(SplashScene.BuildIndex, SplashScene.Name, SplashScene.Build)
         .Register(MainMenuScene.BuildIndex, MainMenuScene.Name, MainMenuScene.Build)
         .Register(SelectionScene.BuildIndex, SelectionScene.Name, SelectionScene.Build)

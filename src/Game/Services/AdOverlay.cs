@@ -3,18 +3,23 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using Game.Localization;
 
 namespace Game.Services;
 
 /// <summary>
 /// Where the stand-in services draw: a persistent canvas above every scene with a layer for banners,
 /// one for full-screen adverts and one for dialogs. A full-screen advert covers the app as another
-/// app would: the game is paused under it and its input guard is held until it closes.
+/// app would: the app is paused under it (game time, sequences, tweens and the ad timer stand
+/// still; the overlay runs on) and its input guard is held until it closes.
 /// </summary>
 public sealed class AdOverlay
 {
     public const string CanvasName = "AdCanvas";
     public const int SortOrder = 1000;
+
+    /// <summary>A full-screen advert sends the app to the background, as on a phone.</summary>
+    public const string PauseReason = "advert";
 
     /// <summary>The dark veil under a full-screen advert or dialog, which also takes every touch.</summary>
     public static readonly Color Shade = new(0.08f, 0.08f, 0.15f, 0.88f);
@@ -27,6 +32,7 @@ public sealed class AdOverlay
         this.world = world;
         this.runner = runner;
         Canvas = world.CreateObject(CanvasName);
+        Canvas.RunsWhilePaused = true;
         world.DontDestroyOnLoad(Canvas);
         Canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         Canvas.AddComponent<UIRect>().Size = Screen.Size;
@@ -63,7 +69,7 @@ public sealed class AdOverlay
         var view = new FullScreenAdView(kind, root, footer, onClosed);
         Current = view;
         InputGuard.Hold();
-        world.SetPaused(true);
+        world.SetPaused(true, PauseReason);
         close.OnClick.AddListener(() => Close(view));
         picture.OnClick.AddListener(onClicked);
         if (kind == FullScreenAdKind.Rewarded)
@@ -89,7 +95,7 @@ public sealed class AdOverlay
         }
 
         world.Destroy(view.Root);
-        world.SetPaused(false);
+        world.SetPaused(false, PauseReason);
         InputGuard.Release();
         view.OnClosed(view.RewardEarned);
     }
@@ -99,7 +105,7 @@ public sealed class AdOverlay
         var end = world.Clock.RealTimeAsDouble + seconds;
         while (view.IsOpen && world.Clock.RealTimeAsDouble < end - 1e-6)
         {
-            view.Footer.Text = FullScreenAdArt.Countdown((int)Math.Ceiling(end - world.Clock.RealTimeAsDouble - 1e-6));
+            view.Footer.ShowTranslated(FullScreenAdArt.Countdown(Catalogue.Of(world), (int)Math.Ceiling(end - world.Clock.RealTimeAsDouble - 1e-6)));
             yield return null;
         }
 

@@ -6,7 +6,7 @@ namespace Game.Services;
 /// The analytics service: takes custom, progression and advert events and appends them to
 /// "analytics.jsonl" in the data folder, and serves the remote configuration from
 /// "remote-config.json" there. Events are taken whether or not it has initialised; the remote
-/// configuration needs it initialised.
+/// configuration needs it initialised. Nothing is kept while analytics is switched off.
 /// </summary>
 public sealed class AnalyticsService
 {
@@ -28,7 +28,7 @@ public sealed class AnalyticsService
         this.runner = runner;
         this.settings = settings;
         this.dataFolder = dataFolder;
-        eventLog = new AnalyticsEventLog(dataFolder is null ? null : Path.Combine(dataFolder, EventsFileName), world.Log);
+        eventLog = new AnalyticsEventLog(dataFolder is null ? null : Path.Combine(dataFolder, EventsFileName), world.Log, () => world.UtcNow);
     }
 
     public bool IsInitialized { get; private set; }
@@ -90,8 +90,28 @@ public sealed class AnalyticsService
     /// <summary>A remote value, or the default when the remote configuration has none.</summary>
     public string GetRemoteValue(string key, string defaultValue) => remote.TryGetValue(key, out var value) ? value : defaultValue;
 
+    /// <summary>Whether events are kept: the service's own setting and the grown-ups' switch must both allow it.</summary>
+    public bool IsRecording => settings.Analytics.androidEnabled && world.Settings.GetInt(Frame.SettingsKeys.Analytics, 1) == 1;
+
+    /// <summary>Whether any event is kept: in this run's list or in the files.</summary>
+    public bool HasKeptEvents => recent.Count > 0 || eventLog.HasFiles;
+
+    /// <summary>Deletes the events kept on this device (the file and its older part, and the run's list).</summary>
+    public bool ClearEvents()
+    {
+        recent.Clear();
+        var cleared = eventLog.Clear();
+        ServiceTrace.Emit(world, "analytics.clear", ("cleared", cleared));
+        return cleared;
+    }
+
     private void Record(AnalyticsEvent e)
     {
+        if (!IsRecording)
+        {
+            return;
+        }
+
         recent.Enqueue(e);
         if (recent.Count > KeptEvents)
         {

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Localization;
 using Game.Scenes.Kit;
 
 namespace Game.Services;
@@ -10,6 +11,11 @@ internal static class BannerArt
 {
     private const float StripWidth = 320f;
     private const float StripHeight = 50f;
+
+    public const string OpenText = "Learn more";
+
+    /// <summary>A plain grey-blue no button of the game uses.</summary>
+    public static readonly Color AdButtonColor = new(0.29f, 0.36f, 0.47f, 1f);
 
     public static SceneObject Build(SceneObject layer, string name, AdSize size, AdPosition position, HouseAdCreative creative)
     {
@@ -58,12 +64,13 @@ internal static class BannerArt
     private static SceneObject Card(SceneObject parent, string name, float x, float y, HouseAdCreative creative)
     {
         var card = parent.AddImage(name, Art.Of("panel", 300f, 250f), x, y, 300f, 250f);
-        Title(card, creative, 0f, 88f, 22f, 270f);
+        Title(card, creative, 0f, 84f, 22f, 270f);
         card.AddImage("Picture", Art.Of(creative.Art, 200f, 100f), 0f, 10f, 200f, 100f).PassThrough();
-        card.AddImage("PlayTag", Art.Of("button_pill_green", 140f, 52f), 0f, -78f, 140f, 52f)
+        // A flat, square-cornered button in the advert's own colour: nothing like the game's round pills.
+        card.AddPanel("OpenTag", AdButtonColor, 0f, -82f, 200f, 44f)
             .PassThrough()
-            .WithLabel("Play!", 26f, Palette.Ink);
-        Tag(card, -118f, 100f, 14f);
+            .WithLabel(OpenText, 20f, Color.White);
+        Tag(card, -118f, 110f, 14f);
         return card;
     }
 
@@ -74,10 +81,16 @@ internal static class BannerArt
         title.Bold = true;
     }
 
-    /// <summary>The small "Ad" mark every advert carries, so a grown-up can tell it from the game.</summary>
+    /// <summary>
+    /// The small "Ad" mark every advert carries, so a grown-up can tell it from the game. It grows to
+    /// the right to hold the word in the game's language.
+    /// </summary>
     private static void Tag(SceneObject parent, float x, float y, float fontSize)
     {
-        parent.AddPanel("AdTag", Palette.Sunny, x, y, fontSize * 2.4f, fontSize * 1.4f)
+        var word = Catalogue.Of(parent.World).Translate("Ad");
+        var least = fontSize * 2.4f;
+        var width = MathF.Max(least, fontSize * (1f + (0.62f * word.Length)));
+        parent.AddPanel("AdTag", Palette.Sunny, x + ((width - least) / 2f), y, width, fontSize * 1.4f)
             .PassThrough()
             .WithLabel("Ad", fontSize, Palette.Ink);
     }

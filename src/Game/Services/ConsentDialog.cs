@@ -7,7 +7,8 @@ namespace Game.Services;
 
 /// <summary>
 /// The first-run question to a grown-up: may the adverts be chosen from how the game is played? The
-/// recommended answer for a child, not personalised, is the big first button.
+/// recommended answer for a child, not personalised, is the big first button and takes one tap;
+/// personalised takes the grown-up check first. The answer can be changed in the grown-ups' corner.
 /// </summary>
 public sealed class ConsentDialog
 {
@@ -20,6 +21,7 @@ public sealed class ConsentDialog
         "This game shows adverts for its own mini-games.",
         "May they be chosen from how the game is played?",
         "For a child we recommend: not personalised.",
+        "You can change this later in the grown-ups' corner.",
     ];
 
     private readonly AdOverlay overlay;
@@ -62,16 +64,19 @@ public sealed class ConsentDialog
         title.OutlineWidth = 3f;
         for (var i = 0; i < Lines.Length; i++)
         {
-            card.AddText($"Line[{i}]", Lines[i], 0f, 112f - (i * 44f), 28f, 820f, 40f).Out(out TextLabel line);
+            card.AddText($"Line[{i}]", Lines[i], 0f, 130f - (i * 40f), 28f, 820f, 40f).Out(out TextLabel line);
             line.Color = Palette.Ink;
         }
 
         card.AddButton(NotPersonalisedName, Art.Of("button_pill_green_wide", 560f, 126f), 0f, -80f, 560f, 126f,
                 () => onAnswer(ConsentAnswer.NotPersonalised))
             .WithLabel("Not personalised (recommended)", 28f, Palette.Ink);
-        card.AddButton(PersonalisedName, Art.Of("button_pill_blue", 256f, 96f), 0f, -200f, 256f, 96f,
-                () => onAnswer(ConsentAnswer.Personalised))
+        var personalised = card.AddButton(PersonalisedName, Art.Of("button_pill_blue", 256f, 96f), 0f, -200f, 256f, 96f)
             .WithLabel("Personalised", 26f, Color.White);
+
+        // The answer a child must not give by chance goes through the grown-up check; the other is one tap.
+        var gate = shade.AddGrownUpGate();
+        personalised.GetRequiredComponent<Button>().OnClick.AddListener(() => gate.Ask(() => onAnswer(ConsentAnswer.Personalised)));
         return shade;
     }
 }

@@ -6,6 +6,6 @@ public enum FillMode
     Always,
     Never,
 
-    /// <summary>A share of the requests, drawn from a seeded sequence so a run can be repeated.</summary>
+    /// <summary>A share of the requests, drawn from the run's seeded source so a seeded run repeats.</summary>
     Rate,
 }

@@ -44,7 +44,10 @@ public abstract class FullScreenAd
 
     public bool CanShow() => !used && !IsDestroyed;
 
-    /// <summary>Forgets the advert; one still on screen is taken away and reports its close.</summary>
+    /// <summary>
+    /// Forgets the advert: it can no longer be shown. One on screen stays until the player closes it,
+    /// and then reports its close as usual; no request takes an advert away from under a finger.
+    /// </summary>
     public void Destroy()
     {
         if (IsDestroyed)
@@ -53,12 +56,7 @@ public abstract class FullScreenAd
         }
 
         IsDestroyed = true;
-        if (view is { IsOpen: true } open)
-        {
-            network.Overlay.Close(open);
-        }
-
-        network.Trace("ad.destroy", Format, UnitId);
+        network.Trace("ad.destroy", Format, UnitId, ("onScreen", view is { IsOpen: true }));
     }
 
     private protected void Present(FullScreenAdKind kind, Action<Reward>? onReward)

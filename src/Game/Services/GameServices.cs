@@ -20,6 +20,7 @@ public sealed class GameServices
         Settings = settings;
         DataFolder = dataFolder;
         var root = world.CreateObject(ObjectName);
+        root.RunsWhilePaused = true;
         world.DontDestroyOnLoad(root);
         Runner = root.AddComponent<ServiceRunner>();
         Overlay = new AdOverlay(world, Runner);

@@ -27,8 +27,8 @@ public sealed class HouseAdNetwork
         this.consent = consent;
         Overlay = overlay;
         Settings = settings;
-        fill = settings.Fill.NewDraw();
-        openFailure = settings.OpenFailure.NewDraw();
+        fill = settings.Fill.NewDraw(world, $"ads.{NetworkName}.fill");
+        openFailure = settings.OpenFailure.NewDraw(world, $"ads.{NetworkName}.open-failure");
     }
 
     public NetworkSettings Settings { get; }

@@ -72,12 +72,18 @@ public static class ServiceSettingsFile
 
     private static string? Problem(ServiceSettings s) =>
         Problem("primary", s.Primary) ?? Problem("video", s.Video)
+        ?? Problem(s.Ads)
         ?? (IsSeconds(s.AnalyticsInitSeconds) && IsSeconds(s.RemoteConfigDelaySeconds) ? null : "has a delay outside 0 to 60 s");
 
     private static string? Problem(string name, NetworkSettings n) =>
         !IsSeconds(n.InitSeconds) || !IsSeconds(n.LoadSeconds) || !IsSeconds(n.RewardSeconds) ? $"has a {name} time outside 0 to 60 s"
+        : !Enum.IsDefined(n.Fill.Mode) || !Enum.IsDefined(n.OpenFailure.Mode) ? $"has a {name} fill mode that does not exist"
         : !IsRate(n.Fill) || !IsRate(n.OpenFailure) ? $"has a {name} rate outside 0 to 1"
         : null;
+
+    /// <summary>A number in place of a name passes the reader: it must still be one of the names.</summary>
+    private static string? Problem(AdSettings a) =>
+        new[] { a.BannerRightPosition, a.BannerLeftPosition, a.CustomBannerPosition }.All(Enum.IsDefined) ? null : "has a banner position that does not exist";
 
     private static bool IsSeconds(float s) => float.IsFinite(s) && s >= 0f && s <= MaxSeconds;
 

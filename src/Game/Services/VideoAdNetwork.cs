@@ -32,8 +32,8 @@ public sealed class VideoAdNetwork
         this.consent = consent;
         this.rewardedPlacementId = rewardedPlacementId;
         Settings = settings;
-        fill = settings.Fill.NewDraw();
-        showFailure = settings.OpenFailure.NewDraw();
+        fill = settings.Fill.NewDraw(world, $"ads.{NetworkName}.fill");
+        showFailure = settings.OpenFailure.NewDraw(world, $"ads.{NetworkName}.show-failure");
     }
 
     public NetworkSettings Settings { get; }

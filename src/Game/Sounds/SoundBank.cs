@@ -80,6 +80,11 @@ public sealed class SoundBank
 
         // The long tunes first and one recipe per hand-out, so no core is left with two of them.
         var missing = recipes.Values.Where(r => !made.ContainsKey(r.Name)).OrderByDescending(r => r.LoopSeconds ?? 0).ToArray();
+        if (missing.Length == 0)
+        {
+            return;
+        }
+
         making = Task.Run(() =>
         {
             var clips = new AudioClip[missing.Length];

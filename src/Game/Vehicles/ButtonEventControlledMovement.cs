@@ -12,34 +12,22 @@ namespace Game.Vehicles;
 /// engine pitch, dust and driver animation; past a margin beyond the right screen edge the level
 /// ends on a black screen and the next scene loads. It also fades a stones rumble in and out.
 /// </summary>
-public sealed class ButtonEventControlledMovement : Behaviour
+public sealed class ButtonEventControlledMovement : PedalDriver
 {
     /// <summary>The finish margin beyond the right edge, in world units.</summary>
     public const float RoadMargin = 6f;
 
     public const float TrainMargin = 60f;
 
-    private const float IdleCreep = 0.01f;
     private const float DrivingPitch = 1.5f;
     private const float IdlePitch = 1f;
 
-    public float moveSpeed = 5f;
-    public float backwardSpeedMultiplier = 0.2f;
-    public float FrontSpedMultiplay = 0.5f;
-    public SceneObject?[] Player = [];
-    public int CurrentVehical;
     public RotateObject[] Wheels = [];
 
-    /// <summary>The forward button; its image shows <see cref="PressingState"/> while held.</summary>
-    public SceneObject? Race;
-
+    /// <summary>The image the forward button (<see cref="PedalDriver.Race"/>) shows while held.</summary>
     public Sprite? PressingState;
+
     public Sprite? UnPressState;
-    public bool movefront;
-    public bool movebackwerd;
-    public bool FrontTireRotate;
-    public bool BackTireRotate;
-    public SceneObject? WrongWay;
     public Transform? leftSide;
     public Transform? rightSide;
     public int Counter;
@@ -172,20 +160,6 @@ public sealed class ButtonEventControlledMovement : Behaviour
         }
     }
 
-    public void MoveBackward()
-    {
-        WrongWay?.SetActive(true);
-        movebackwerd = true;
-        BackTireRotate = true;
-    }
-
-    public void MovebackworedUp()
-    {
-        WrongWay?.SetActive(false);
-        movebackwerd = false;
-        BackTireRotate = false;
-    }
-
     public void FadeinStones()
     {
         Press = true;
@@ -200,14 +174,12 @@ public sealed class ButtonEventControlledMovement : Behaviour
 
     public override void Update()
     {
-        var vehicle = CurrentVehical >= 0 && CurrentVehical < Player.Length ? Player[CurrentVehical]?.Transform : null;
-        if (vehicle is null)
+        if (Driven?.Transform is not { } vehicle)
         {
             return;
         }
 
         var game = GameManager.Instance;
-        var dt = Time.DeltaTime;
         if (Controls is not null && !Leaving && movefront && vehicle.Position.X - OutOfSightMargin > game.Right.X)
         {
             Leave();
@@ -216,7 +188,7 @@ public sealed class ButtonEventControlledMovement : Behaviour
         if ((movefront || Leaving) && !ControllOnOff)
         {
             game.TireRotation = true;
-            vehicle.Translate(moveSpeed * FrontSpedMultiplay * dt, 0f);
+            TravelForward(vehicle, driving: true);
             var margin = ItsStoneBool ? ValueForTrain : RoadMargin;
             if (vehicle.Position.X - margin > game.Right.X)
             {
@@ -227,11 +199,10 @@ public sealed class ButtonEventControlledMovement : Behaviour
         if (!movefront && !Leaving)
         {
             game.TireRotation = false;
-            vehicle.Translate(IdleCreep * FrontSpedMultiplay * dt, 0f);
+            TravelForward(vehicle, driving: false);
         }
 
-        var back = movebackwerd ? moveSpeed : IdleCreep;
-        vehicle.Translate(-back * backwardSpeedMultiplier * dt, 0f);
+        TravelBackward(vehicle);
 
         if (BackTireRotate || FrontTireRotate)
         {
@@ -327,34 +298,10 @@ public sealed class ButtonEventControlledMovement : Behaviour
 
     private IEnumerator FadeAudio2(float targetVolume) => Press ? Nothing() : Fade(targetVolume);
 
-    private IEnumerator Fade(float targetVolume)
-    {
-        if (Sounds?.loopSource2 is not { } channel)
-        {
-            yield break;
-        }
-
-        channel.Play();
-        while (!Approximately(channel.Volume, targetVolume))
-        {
-            channel.Volume = MoveTowards(channel.Volume, targetVolume, fadeSpeed * Time.DeltaTime);
-            yield return null;
-        }
-
-        if (channel.Volume == 0f)
-        {
-            channel.Stop();
-        }
-    }
+    private IEnumerator Fade(float targetVolume) => VolumeFade.Toward(World, Sounds?.loopSource2, targetVolume, fadeSpeed);
 
     private static IEnumerator Nothing()
     {
         yield break;
     }
-
-    private static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1E-06f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
-
-    private static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + (MathF.Sign(target - current) * maxDelta);
 }

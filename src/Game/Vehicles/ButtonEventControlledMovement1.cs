@@ -70,7 +70,7 @@ public sealed class ButtonEventControlledMovement1 : PedalDriver
         var field = TruckControl2.Instance;
         field?.Dustparticals?.SetActive(true);
         Sounds?.PlayLoop(Sounds.wiper);
-        Press(Race);
+        PressPedal(Race);
         StartSequence(ChangePitch(DrivingPitch));
         if (FurtilizerSprySound)
         {
@@ -94,7 +94,7 @@ public sealed class ButtonEventControlledMovement1 : PedalDriver
 
         var field = TruckControl2.Instance;
         field?.Dustparticals?.SetActive(false);
-        Release(Race);
+        ReleasePedal(Race);
         FrontTireRotate = false;
         movefront = false;
         field?.PlayerAnimator.SetDriving(false);

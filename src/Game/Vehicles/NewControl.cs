@@ -44,7 +44,7 @@ public sealed class NewControl : PedalDriver
     public void MoveForward()
     {
         StartSequence(PitchGlide.Linear(World, Sounds?.loopSource2, DrivingPitch));
-        Press(Race);
+        PressPedal(Race);
         GameManager.Instance.TireRotation1 = true;
         VehicalAnimator.SetDriving(true);
         FrontTireRotate = true;
@@ -54,7 +54,7 @@ public sealed class NewControl : PedalDriver
     public void PointerUpForward()
     {
         StartSequence(PitchGlide.Linear(World, Sounds?.loopSource2, IdlePitch));
-        Release(Race);
+        ReleasePedal(Race);
         GameManager.Instance.TireRotation1 = false;
         VehicalAnimator.SetDriving(false);
         FrontTireRotate = false;

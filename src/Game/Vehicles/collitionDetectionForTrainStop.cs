@@ -18,9 +18,6 @@ public sealed class collitionDetectionForTrainStop : Behaviour
     public const string StopTag = "Stop";
     public const string WarningTag = "2";
 
-    /// <summary>The scene the last station leads to.</summary>
-    public const int NextSceneIndex = 11;
-
     /// <summary>The driving controls; this one carries the driver.</summary>
     public SceneObject? Control;
 
@@ -48,10 +45,15 @@ public sealed class collitionDetectionForTrainStop : Behaviour
             driver?.PointerUpForward();
             GameManager.Instance.TireRotation = false;
 
-            // At the last station nothing is left to tap: the bell would only bring the pedals back over the result.
+            // At the last station nothing is left to tap: the bell, still live from the first station,
+            // would bring the pedals back over the result and the train could drive on past the platform.
             if (Iscomplete)
             {
                 driver?.ShowMarkers(false);
+                if (ColliderNext is not null)
+                {
+                    ColliderNext.Enabled = false;
+                }
             }
             else
             {
@@ -87,6 +89,6 @@ public sealed class collitionDetectionForTrainStop : Behaviour
         yield return Wait.Seconds(1f);
         LevelComplete?.SetActive(true);
         yield return Wait.Seconds(2f);
-        MudSceneHandler.Instance?.NextBtnFuun(NextSceneIndex);
+        MudSceneHandler.Instance?.NextBtnFuun(SceneNumbers.CarWash);
     }
 }

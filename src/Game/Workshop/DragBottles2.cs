@@ -11,7 +11,7 @@ namespace Game.Workshop;
 /// <summary>A good on the shelf, dragged into its place in the vehicle: the place tagged with the good's own name.</summary>
 public sealed class DragBottles2 : DraggableTool
 {
-    /// <summary>The second good in place brings the Next button.</summary>
+    /// <summary>The second good in place brings the Next button, once any parts to fit are in too.</summary>
     public const int GoodsForNext = 2;
 
     /// <summary>The good's own tutorial hand, if it has one.</summary>
@@ -58,10 +58,7 @@ public sealed class DragBottles2 : DraggableTool
 
         Game.IscounterForLevel1Accident += 1;
         var shop = ShopScene.Instance;
-        if (Game.IscounterForLevel1Accident >= GoodsForNext)
-        {
-            shop?.NextBtn.Show();
-        }
+        shop?.ShowNextWhenLoaded();
 
         SoundManager.instance?.PlayEffect(SoundManager.instance.DropItem);
         if (shop?.starPartical is { } stars)

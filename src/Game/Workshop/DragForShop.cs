@@ -9,7 +9,8 @@ namespace Game.Workshop;
 
 /// <summary>
 /// A part fitted in the yard: dragged onto the slot of its own name it snaps in and counts toward the
-/// vehicle's total; dropped elsewhere it flies back. The last one shows the finished vehicle.
+/// vehicle's total; dropped elsewhere it flies back to its tray place, even when caught on the way.
+/// The last one shows the finished vehicle.
 /// </summary>
 public sealed class DragForShop : Behaviour
 {
@@ -56,12 +57,18 @@ public sealed class DragForShop : Behaviour
             return;
         }
 
-        // Caught on its way back: the pointer has it now, not the return tween.
+        // Caught on its way back: the pointer has it now, not the return tween, and its home stays
+        // the tray place it was flying back to.
+        var flyingBack = draggedObject is not null;
         World.Tweens.Kill(Transform);
         Transform.SetParent(null);
         draggedObject = SceneObject;
-        originalPosition = Transform.Position;
-        offset = originalPosition - SlotParts.Pointer(World);
+        if (!flyingBack)
+        {
+            originalPosition = Transform.Position;
+        }
+
+        offset = Transform.Position - SlotParts.Pointer(World);
         isDragging = true;
         World.Log.Info("Dragging started");
     }
@@ -103,16 +110,7 @@ public sealed class DragForShop : Behaviour
     private void Place(SceneObject slot)
     {
         var controller = SceneHandler.Instance;
-        if (controller?.FiXingpaartical is { } sparks)
-        {
-            sparks.Transform.Position = slot.Transform.Position;
-            sparks.Play();
-        }
-
-        controller?.ShakeCamera(0.1f, 0.1f);
-        SlotParts.SetCollider(slot, false);
-        SlotParts.SetCollider(SceneObject, false);
-        SlotParts.SetLayer(SceneObject, PartDrag.PlacedLayer);
+        SlotParts.Fit(SceneObject, slot, controller);
         Counter += 1;
         slot.SetActive(false);
         World.Log.Info("Counter Value " + Counter.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -121,6 +119,8 @@ public sealed class DragForShop : Behaviour
             controller.CelebrateCompletion();
             controller.ShowFinishedVehicle();
         }
+
+        ShopScene.Instance?.ShowNextWhenLoaded();
 
         SlotParts.SetCollider(SceneObject, false);
         World.Log.Info("Movement completed");

@@ -14,8 +14,8 @@ namespace Game.Workshop;
 /// </summary>
 public sealed class ObjectDrag : Behaviour
 {
-    public const string HeldLayer = "Drag_Layer";
-    public const string RestLayer = "Default";
+    public const string HeldLayer = SortingLayer.Drag_Layer;
+    public const string RestLayer = SortingLayer.Default;
 
     public BoxCollider2D? myCollider;
     public Body2D? rb;
@@ -41,7 +41,7 @@ public sealed class ObjectDrag : Behaviour
         }
 
         var input = World.Input;
-        if (input.GetMouseButtonDown(0) && !hasTapped && myCollider is not null && myCollider.Bounds.Contains(w))
+        if (!hasTapped && myCollider is not null && input.PressWentDownOn(myCollider.SceneObject))
         {
             PickUp(w);
         }

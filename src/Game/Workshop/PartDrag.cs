@@ -14,8 +14,8 @@ namespace Game.Workshop;
 /// </summary>
 public abstract class PartDrag : Behaviour
 {
-    public const string HeldLayer = "UI_Layer";
-    public const string PlacedLayer = "Default";
+    public const string HeldLayer = SortingLayer.UI_Layer;
+    public const string PlacedLayer = SortingLayer.Default;
     public const float TrayScale = 0.4f;
 
     public int PointsMaskDown;
@@ -194,16 +194,7 @@ public abstract class PartDrag : Behaviour
     private void Place(SceneObject slot, bool byRelease)
     {
         var controller = Controller;
-        if (controller?.FiXingpaartical is { } sparks)
-        {
-            sparks.Transform.Position = slot.Transform.Position;
-            sparks.Play();
-        }
-
-        controller?.ShakeCamera(0.1f, 0.1f);
-        SlotParts.SetCollider(slot, false);
-        SlotParts.SetCollider(SceneObject, false);
-        SlotParts.SetLayer(SceneObject, PlacedLayer);
+        SlotParts.Fit(SceneObject, slot, controller);
         if (World.Settings.GetInt(SettingsKeys.Vibration) == 1)
         {
             World.Device.Vibrate();

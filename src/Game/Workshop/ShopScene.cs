@@ -8,7 +8,10 @@ using Game.Hospital;
 
 namespace Game.Workshop;
 
-/// <summary>The controller of a loading set-up: a short fade-in, the goods' star burst and hint, and the Next button's scene change.</summary>
+/// <summary>
+/// The controller of a loading set-up: a short fade-in, the goods' star burst and hint, Next once
+/// everything is loaded, and the Next button's scene change.
+/// </summary>
 public sealed class ShopScene : Behaviour
 {
     public const float FadeInSeconds = 2.5f;
@@ -21,10 +24,22 @@ public sealed class ShopScene : Behaviour
     public SceneObject? Pointer;
     public SceneObject? NextBtn;
 
+    /// <summary>Parts to fit on the vehicle besides the goods (<see cref="DragForShop"/>); Next waits for them too.</summary>
+    public int PartsToFit;
+
     public override void Start()
     {
         Instance = this;
         StartSequence(FadeIn());
+    }
+
+    /// <summary>Shows Next once every good is in and every part fitted; called after each of them.</summary>
+    public void ShowNextWhenLoaded()
+    {
+        if (GameManager.Instance.IscounterForLevel1Accident >= DragBottles2.GoodsForNext && DragForShop.Counter >= PartsToFit)
+        {
+            NextBtn.Show();
+        }
     }
 
     /// <summary>Bound to the Next button with the build index its set-up leads to.</summary>

@@ -20,7 +20,6 @@ namespace Game.Workshop;
 public sealed class WeldingSceneHandler : Behaviour
 {
     public const int LayerCount = 3;
-    public const int NextSceneIndex = 2;
 
     /// <summary>Where a tool waits at the side of the vehicle, and where each leaves to.</summary>
     public static readonly Vector3 ToolPlace = new(7f, -0.7f, 0f);
@@ -191,7 +190,7 @@ public sealed class WeldingSceneHandler : Behaviour
         StartSequence(LeaveForSelection());
     }
 
-    public void HomeBtn() => Loading.LoadFromActiveScene(Loading.MainMenuIndex);
+    public void HomeBtn() => Loading.LoadFromActiveScene(SceneNumbers.MainMenu);
 
     private void SwitchCurrentLayer(bool on)
     {
@@ -230,7 +229,7 @@ public sealed class WeldingSceneHandler : Behaviour
     private IEnumerator LeaveForSelection()
     {
         yield return Wait.RealSeconds(1.7f);
-        World.Scenes.LoadScene(NextSceneIndex);
+        World.Scenes.LoadScene(SceneNumbers.Selection);
     }
 
     private static void SetInteractable(SceneObject? o, bool interactable)

@@ -46,6 +46,65 @@ public sealed class PointerRoutingTests
         }
     }
 
+    /// <summary>
+    /// A press lifts what is drawn on top at that point. "Upper" has a 3 x 3 touch box, a picture of
+    /// its own on "Tools" (0.6 wide, at its middle) when asked, and a child's picture on "Tools" at
+    /// x -1; "Lower" has a 2 x 2 box and a 1 x 1 picture on "Foreground". A child's picture counts
+    /// for its collider; a touch margin or a faded picture loses to a picture drawn there; where
+    /// nothing is drawn, margins compare by their own sprite.
+    /// </summary>
+    [Theory]
+    [InlineData("child picture above", false, -1f, -1f, false, "Upper")]
+    [InlineData("margin over a picture", true, 0.9f, 0.9f, false, "Lower")]
+    [InlineData("margins only", true, 1.6f, 0.9f, false, "Upper")]
+    [InlineData("faded picture", false, -1f, -1f, true, "Lower")]
+    public void A_press_lifts_what_is_drawn_on_top_at_that_point(string layout, bool ownPicture, float lowerX, float pointX, bool fadeChild, string expected)
+    {
+        var host = Stage.Host(scene =>
+        {
+            scene.WithCamera();
+            scene.Box("Lower", lowerX, 0f, size: 2f).With<MessageRecorder>().With<SpriteRenderer>(r => Picture(r, "Foreground", 1f));
+            var upper = scene.Box("Upper", 0f, 0f, size: 3f).With<MessageRecorder>();
+            if (ownPicture)
+            {
+                upper.With<SpriteRenderer>(r => Picture(r, "Tools", 0.6f));
+            }
+
+            upper.AddChild("Look").At(-1f, 0f).With<SpriteRenderer>(r =>
+            {
+                Picture(r, "Tools", 0.6f);
+                r.Color = fadeChild ? new Color(1f, 1f, 1f, 0f) : Color.White;
+            });
+        });
+        var polled = new List<string>();
+        foreach (var o in host.World.Physics.Colliders.Select(c => c.SceneObject).ToArray())
+        {
+            o.AddComponent<PressPoll>().Seen = polled;
+        }
+
+        host.TapWorld(new Vector2(pointX, 0f));
+
+        foreach (var recorder in host.World.All<MessageRecorder>().Items)
+        {
+            Assert.True(recorder.Calls.SequenceEqual(recorder.Name == expected ? ["down", "up"] : []), layout);
+        }
+
+        Assert.Equal([expected], polled);
+    }
+
+    [Fact]
+    public void A_polled_press_sees_the_object_that_took_it_even_when_the_release_comes_in_the_same_frame()
+    {
+        var (host, tool, _) = ToolOverTarget();
+        var polled = new List<string>();
+        tool.SceneObject.AddComponent<PressPoll>().Seen = polled;
+        host.PointerDownWorld(Vector2.Zero).PointerUp().StepFrame();
+        host.StepFrame();
+
+        Assert.Equal(["Tool"], polled);
+        Assert.Null(host.World.Input.PressedObject);
+    }
+
     [Fact]
     public void Drag_is_called_every_held_frame_and_the_release_reaches_the_pressed_object_anywhere()
     {
@@ -123,6 +182,12 @@ public sealed class PointerRoutingTests
         Assert.Empty(target.Calls);
     }
 
+    private static void Picture(SpriteRenderer r, string layer, float size)
+    {
+        r.Sprite = new Sprite("picture", size, size);
+        r.SortingLayerName = layer;
+    }
+
     private static void WithSprite(SceneObject o, string? layer, int order)
     {
         if (layer is not null)
@@ -132,6 +197,20 @@ public sealed class PointerRoutingTests
                 r.SortingLayerName = layer;
                 r.SortingOrder = order;
             });
+        }
+    }
+
+    /// <summary>Polls the press every frame, as the game's tap-to-use behaviours do.</summary>
+    private sealed class PressPoll : Behaviour
+    {
+        public List<string> Seen { get; set; } = [];
+
+        public override void Update()
+        {
+            if (World.Input.PressWentDownOn(SceneObject))
+            {
+                Seen.Add(Name);
+            }
         }
     }
 

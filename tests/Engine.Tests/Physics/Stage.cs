@@ -10,9 +10,13 @@ namespace Engine.Tests.Physics;
 /// <summary>Builds one-scene test worlds that fail loudly on a behaviour exception.</summary>
 internal static class Stage
 {
-    public static HeadlessHost Host(Action<Scene> build)
+    /// <summary>The sorting layers a stage knows, back to front.</summary>
+    public static readonly string[] Layers = ["Background", SortingLayers.Default, "Vehicle", "Foreground", "Tools", "Drag", "Overlay"];
+
+    public static HeadlessHost Host(Action<Scene> build, bool throwExceptions = true, int? seed = null)
     {
-        var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = true });
+        var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = throwExceptions, RandomSeed = seed });
+        host.World.Rendering.SortingLayers.Register(Layers);
         host.World.Scenes.Register(0, "Test", build);
         return host.Start(0);
     }

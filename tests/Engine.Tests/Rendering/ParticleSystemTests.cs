@@ -9,7 +9,7 @@ namespace Engine.Tests.Rendering;
 
 public sealed class ParticleSystemTests
 {
-    private static (HeadlessHost Host, ParticleSystem System) Emitter(Action<ParticleSystem> configure, bool active = true)
+    private static (HeadlessHost Host, ParticleSystem System) Emitter(Action<ParticleSystem> configure, bool active = true, int? seed = null)
     {
         ParticleSystem? system = null;
         var host = Stage.Host(scene =>
@@ -19,13 +19,12 @@ public sealed class ParticleSystemTests
             {
                 o.Inactive();
             }
-        });
+        }, seed: seed);
         return (host, system!);
     }
 
     private static void Spray(ParticleSystem p)
     {
-        p.Seed = 7;
         p.EmissionRate = 30f;
         p.BurstCount = 5;
         p.Gravity = 3f;
@@ -33,19 +32,39 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_particles_frame_for_frame()
+    public void The_same_run_seed_gives_the_same_particles_frame_for_frame_and_another_seed_other_ones()
     {
-        var (hostA, a) = Emitter(Spray);
-        var (hostB, b) = Emitter(Spray);
+        var (hostA, a) = Emitter(Spray, seed: 7);
+        var (hostB, b) = Emitter(Spray, seed: 7);
+        var (hostC, c) = Emitter(Spray, seed: 8);
 
         for (var frame = 0; frame < 40; frame++)
         {
             hostA.StepFrame();
             hostB.StepFrame();
+            hostC.StepFrame();
             Assert.Equal(a.Particles, b.Particles);
         }
 
         Assert.True(a.ParticleCount > 5);
+        Assert.NotEqual(a.Particles, c.Particles);
+    }
+
+    [Fact]
+    public void Two_sprays_side_by_side_differ()
+    {
+        ParticleSystem? left = null;
+        ParticleSystem? right = null;
+        var host = Stage.Host(scene =>
+        {
+            scene.Add("Left").At(0f, 0f).With<ParticleSystem>(out left, Spray);
+            scene.Add("Right").At(0f, 0f).With<ParticleSystem>(out right, Spray);
+        });
+
+        host.StepFrames(10);
+
+        Assert.Equal(left!.ParticleCount, right!.ParticleCount);
+        Assert.NotEqual(left.Particles, right.Particles);
     }
 
     [Fact]
@@ -80,7 +99,6 @@ public sealed class ParticleSystemTests
     {
         var (host, system) = Emitter(p =>
         {
-            p.Seed = 3;
             p.ConeAngle = 10f;
             p.Gravity = 20f;
             p.EmissionRate = 0f;

@@ -11,7 +11,8 @@ public sealed class RenderingSystemTests
     [Fact]
     public void World_renderers_draw_by_sorting_layer_and_order_then_by_creation()
     {
-        var host = Stage.Host(scene =>
+        // In play an unknown layer is a logged mistake that sorts with "Default".
+        var host = Stage.Host(throwExceptions: false, build: scene =>
         {
             scene.Add("Truck").With<SpriteRenderer>(s => s.SortingLayerName = "Vehicle");
             scene.Add("Sky").With<SpriteRenderer>(s => s.SortingLayerName = "Background");
@@ -23,8 +24,31 @@ public sealed class RenderingSystemTests
         });
 
         var names = host.World.Rendering.DrawOrder().Select(r => r.Name);
+        host.World.Rendering.DrawOrder();
 
         Assert.Equal(["Sky", "Rope", "Road", "Truck", "Spray", "Hand"], names);
+        Assert.Single(host.World.Log.Recent, e => e.Message.Contains("\"Unknown layer\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void In_tests_an_unknown_sorting_layer_fails_where_it_is_set()
+    {
+        var host = Stage.Host(_ => { });
+        var rope = host.World.CreateObject("Rope").With<LineRenderer>().GetComponent<LineRenderer>()!;
+
+        var error = Assert.Throws<InvalidOperationException>(() => rope.SortingLayerName = "Vehicles");
+        Assert.Contains("\"Vehicles\"", error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("Background,Vehicle")]
+    [InlineData("Default,Vehicle,Default")]
+    public void A_sorting_layer_order_names_default_once_and_no_layer_twice(string order)
+    {
+        var host = Stage.Host(_ => { });
+
+        Assert.Throws<ArgumentException>(() => host.World.Rendering.SortingLayers.Register(order.Split(',')));
+        Assert.Equal(Stage.Layers, host.World.Rendering.SortingLayers.Names);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class DataFolderTests : IDisposable
             "XDG_DATA_HOME" => xdg,
             "HOME" => Path.Combine(root, "home"),
             _ => null,
-        }, windows: false);
+        }, DesktopPlatform.Linux);
 
     [Fact]
     public void The_override_wins_and_is_created()
@@ -48,5 +48,18 @@ public sealed class DataFolderTests : IDisposable
     public void A_game_folder_name_must_be_a_plain_name(string name)
     {
         Assert.Throws<ArgumentException>(() => DataFolder.Resolve(root, name));
+    }
+
+    [Theory]
+    [InlineData(DesktopPlatform.Windows, "APPDATA", "/roaming", "/roaming")]
+    [InlineData(DesktopPlatform.Windows, "APPDATA", null, "/home/kid/AppData/Roaming")]
+    [InlineData(DesktopPlatform.MacOS, "XDG_DATA_HOME", "/xdg", "/home/kid/Library/Application Support")]
+    [InlineData(DesktopPlatform.Linux, "XDG_DATA_HOME", "/xdg", "/xdg")]
+    [InlineData(DesktopPlatform.Linux, "XDG_DATA_HOME", null, "/home/kid/.local/share")]
+    public void Each_platform_keeps_data_where_its_convention_says(DesktopPlatform platform, string variable, string? value, string expected)
+    {
+        string? Env(string name) => name == variable ? value : name == "HOME" ? "/home/kid" : null;
+
+        Assert.Equal(Path.GetFullPath(expected), Path.GetFullPath(UserFolders.DataRoot(Env, platform)));
     }
 }

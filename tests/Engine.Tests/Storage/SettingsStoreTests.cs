@@ -128,12 +128,72 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_file_with_a_byte_order_mark_and_unknown_sections_still_loads()
+    public void A_file_with_a_byte_order_mark_loads_without_a_word()
     {
-        File.WriteAllText(FilePath, "{\"ints\": {\"Music\": 1}, \"later\": {\"x\": 2}}", new UTF8Encoding(true));
+        File.WriteAllText(FilePath, "{\"ints\": {\"Music\": 1}}", new UTF8Encoding(true));
         var log = new Log();
         Assert.Equal(1, Open(log).GetInt("Music"));
         Assert.Equal(0, log.WarningCount);
+        Assert.Equal([SettingsStore.DefaultFileName], FilesInFolder);
+    }
+
+    /// <summary>A section the store does not know would be dropped at the next save: the file as it was is kept aside first.</summary>
+    [Theory]
+    [InlineData("{\"Ints\": {\"Music\": 1}}", "section \"Ints\"", 0)]
+    [InlineData("{\"ints\": {\"Music\": 1}, \"later\": {\"x\": 2}}", "section \"later\"", 1)]
+    public void Unknown_sections_load_what_is_known_warn_and_keep_the_original_aside(string content, string named, int music)
+    {
+        File.WriteAllText(FilePath, content);
+        var log = new Log();
+
+        var store = Open(log);
+
+        Assert.Equal(music, store.GetInt("Music"));
+        Assert.Equal(1, log.WarningCount);
+        Assert.True(log.Contains(named));
+        var aside = Assert.Single(Directory.GetFiles(folder, SettingsStore.DefaultFileName + ".damaged-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+
+        store.SetInt("Volume", 1);
+        Assert.DoesNotContain("later", File.ReadAllText(FilePath), StringComparison.Ordinal);
+        Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    [Theory]
+    [InlineData("{\"floats\": {\"CameraSize\": \"NaN\"}, \"ints\": {\"Music\": 1}}", "CameraSize")]
+    [InlineData("{\"floats\": {\"CameraSize\": -3}, \"ints\": {\"Music\": 1}}", "CameraSize")]
+    [InlineData("{\"floats\": {\"CameraSize\": 1e30}, \"ints\": {\"Music\": 1}}", "CameraSize")]
+    [InlineData("{\"floats\": {\"CameraSize\": \"Infinity\"}, \"ints\": {\"Music\": 1}}", "CameraSize")]
+    [InlineData("{\"ints\": {\"Music\": 1, \"LevelSelection\": -2}}", "LevelSelection")]
+    public void Values_breaking_their_rule_read_their_defaults_with_a_warning_and_the_original_kept(string content, string key)
+    {
+        var rules = new SettingsRules().Float("CameraSize", 0f, 50f).Int("LevelSelection", 0, 64);
+        File.WriteAllText(FilePath, content);
+        var log = new Log();
+
+        var store = new SettingsStore(FilePath, log, rules);
+
+        Assert.False(store.HasKey(key));
+        Assert.Equal(1, store.GetInt("Music"));
+        Assert.Equal(1, log.WarningCount);
+        Assert.True(log.Contains($"\"{key}\""));
+        var aside = Assert.Single(Directory.GetFiles(folder, SettingsStore.DefaultFileName + ".damaged-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.True(File.Exists(FilePath));
+    }
+
+    [Fact]
+    public void Values_within_their_rules_load_quietly()
+    {
+        File.WriteAllText(FilePath, "{\"floats\": {\"CameraSize\": 5.5}, \"ints\": {\"LevelSelection\": 3}}");
+        var log = new Log();
+
+        var store = new SettingsStore(FilePath, log, new SettingsRules().Float("CameraSize", 0f, 50f).Int("LevelSelection", 0, 64));
+
+        Assert.Equal(5.5f, store.GetFloat("CameraSize"));
+        Assert.Equal(3, store.GetInt("LevelSelection"));
+        Assert.Equal(0, log.WarningCount);
+        Assert.Equal([SettingsStore.DefaultFileName], FilesInFolder);
     }
 
     [Fact]

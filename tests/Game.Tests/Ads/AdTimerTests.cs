@@ -74,19 +74,97 @@ public sealed class AdTimerTests
     }
 
     [Fact]
-    public void With_the_interstitial_switch_off_at_its_first_frame_the_timer_never_starts_even_when_it_turns_on()
+    public void Each_cycle_reads_the_switch_so_with_interstitials_off_no_countdown_comes_until_they_are_on_again()
     {
         using var ads = WithTimer(folder => File.WriteAllText(Path.Combine(folder, RemoteConfigFile.FileName), """{ "interstitialDisplay": "false" }"""));
         ads.Started(3f);
         Assert.False(AdStateReport.instance!.returnInterstitial());
         ads.Host.World.Scenes.LoadScene(TimerSceneIndex);
         ads.Host.StepFrames(2);
-        AdStateReport.instance.InterstitialHandler = AdStateReport.True;
 
-        ads.Host.Run(125f);
+        var countdowns = 0;
+        for (var frame = 0; frame < ads.Host.FramesFor(125f); frame++)
+        {
+            ads.Host.StepFrame();
+            countdowns += Countdown(ads.Host) is null ? 0 : 1;
+        }
+
+        Assert.Equal(0, countdowns);
+        Assert.Equal(0, Interstitials(ads));
+        Assert.Equal(3, ads.Host.World.Log.Recent.Count(e => e.Message.StartsWith("Timer started", StringComparison.Ordinal)));
+
+        AdStateReport.instance.InterstitialHandler = AdStateReport.True;
+        ads.Host.Run(61f);
+        Assert.Equal(1, Interstitials(ads));
+    }
+
+    [Fact]
+    public void With_adverts_switched_off_by_a_grown_up_no_countdown_and_no_interstitial_come()
+    {
+        using var ads = WithTimer();
+        ads.Host.Start(TimerSceneIndex);
+        AdvertSwitch.Set(ads.Host.World, on: false);
+        ads.Host.Run(58.5f);
+        Assert.Null(Countdown(ads.Host));
+        ads.Host.Run(130f);
+        Assert.Equal(0, Interstitials(ads));
+
+        AdvertSwitch.Set(ads.Host.World, on: true);
+        ads.Host.Run(61f);
+        Assert.Equal(1, Interstitials(ads));
+    }
+
+    [Fact]
+    public void The_countdown_waits_while_a_finger_is_down_and_starts_once_it_lifts()
+    {
+        using var ads = WithTimer();
+        ads.Host.Start(TimerSceneIndex);
+        ads.Host.Run(50f);
+        ads.Host.PointerDown(new System.Numerics.Vector2(200f, 300f));
+        ads.Host.Run(20f);
         Assert.Null(Countdown(ads.Host));
         Assert.Equal(0, Interstitials(ads));
-        Assert.DoesNotContain(ads.Host.World.Log.Recent, e => e.Message.StartsWith("Timer started", StringComparison.Ordinal));
+
+        ads.Host.PointerUp();
+        ads.Host.Run(0.5f);
+        Assert.Equal("Showing AD: 3", Countdown(ads.Host));
+        ads.Host.Run(4f);
+        Assert.Equal(1, Interstitials(ads));
+    }
+
+    [Fact]
+    public void A_finger_put_down_during_the_countdown_holds_the_advert_until_it_lifts()
+    {
+        using var ads = WithTimer();
+        ads.Host.Start(TimerSceneIndex);
+        ads.Host.Run(58f);
+        ads.Host.PointerDown(new System.Numerics.Vector2(200f, 300f));
+        ads.Host.Run(6f);
+        Assert.Equal(0, Interstitials(ads));
+        ads.Host.PointerUp();
+        ads.Host.StepFrames(3);
+        Assert.Equal(1, Interstitials(ads));
+    }
+
+    [Fact]
+    public void An_advert_left_open_holds_the_timer_and_is_never_taken_away_by_its_next_request()
+    {
+        using var ads = WithTimer();
+        ads.Host.Start(TimerSceneIndex);
+        ads.Host.Run(61.1f);
+        Assert.Equal(1, Interstitials(ads));
+        var open = ads.Services.Overlay.Current;
+
+        ads.Host.Run(200f);
+        Assert.Same(open, ads.Services.Overlay.Current);
+        Assert.Equal(1, Interstitials(ads));
+        Assert.Null(Countdown(ads.Host));
+
+        ads.TapClose();
+        ads.Host.StepFrames(2);
+        Assert.Contains(ads.Events, e => e is AdEvent { Location: TimerSceneName + tIMERcOUNT.AdLocationSuffix });
+        ads.Host.Run(61.2f);
+        Assert.Equal(2, Interstitials(ads));
     }
 
     [Fact]

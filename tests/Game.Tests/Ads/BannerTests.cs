@@ -92,4 +92,29 @@ public sealed class BannerTests
         Assert.True(ads.Manager.bannerViewRight!.IsVisible);
         Assert.Single(ads.Services.Overlay.Banners.Transform.Children, c => c.SceneObject.Name == first.ObjectName && !c.SceneObject.IsDestroyed);
     }
+
+    [Fact]
+    public void However_the_loading_visit_ends_the_rectangle_advert_does_not_follow_into_the_next_scene()
+    {
+        using var ads = AdWorld.Create().Started();
+        Game.Frame.Loading.Iscounter = 0f;
+        Game.Frame.Loading.LoadingScene(AdWorld.OtherSceneIndex, "Start");
+        ads.Host.Run(1f);
+        Assert.True(ads.Manager.customBannerView!.IsVisible);
+
+        Assert.True(ads.Host.RunUntil(() => ads.Host.World.Scenes.ActiveSceneIndex == AdWorld.OtherSceneIndex, 8f));
+        Assert.False(ads.Manager.customBannerView.IsVisible);
+        Assert.Equal(BannerStatus.Hide, ads.Manager.statusOfCustomBanner);
+    }
+
+    [Fact]
+    public void The_rectangle_adverts_button_is_a_flat_advert_button_not_one_of_the_games_pills()
+    {
+        using var ads = AdWorld.Create().Started();
+        var card = ads.Manager.customBannerView!.Element!;
+        var open = card.Transform.Find("OpenTag")!.SceneObject;
+        Assert.Null(open.GetComponent<Engine.UI.Image>()?.Sprite);
+        Assert.DoesNotContain(card.SelfAndDescendants(), o => o.GetComponent<Engine.UI.Image>()?.Sprite?.Art.Contains("pill", StringComparison.Ordinal) == true);
+        Assert.Equal(BannerArt.OpenText, open.Transform.Find("Label")!.SceneObject.GetRequiredComponent<Engine.UI.TextLabel>().Text);
+    }
 }

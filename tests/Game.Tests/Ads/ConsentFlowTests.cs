@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Game.Ads;
 using Game.Frame;
 using Game.Services;
+using Game.Tests.Frame;
 
 namespace Game.Tests.Ads;
 
@@ -17,6 +18,8 @@ public sealed class ConsentFlowTests
         Assert.Equal(0, ads.Count("ads.init"));
 
         ads.Host.TapObject(ConsentDialog.PersonalisedName);
+        Assert.True(ads.Services.Consent.IsDialogOpen);
+        ads.Host.PassGate();
         ads.Host.Run(1.5f);
 
         Assert.False(ads.Services.Consent.IsDialogOpen);
@@ -93,5 +96,23 @@ public sealed class ConsentFlowTests
         Assert.False(MobAdsNetwork.instance.initialized);
         Assert.True(AdStateReport.instance!.returnInterstitial());
         Assert.Equal(0, host.World.ExceptionCount);
+    }
+
+    [Fact]
+    public void Personalised_waits_behind_the_grown_up_check_a_wrong_answer_chooses_nothing_and_not_personalised_stays_one_tap()
+    {
+        using var ads = AdWorld.Create(answerConsent: false).Started(2f);
+        ads.Host.TapObject(ConsentDialog.PersonalisedName);
+        var gate = ads.Host.OpenGate();
+        ads.Host.TypeOnGate(gate.WrongAnswer());
+        ads.Host.TapObject("GateClose");
+
+        Assert.True(ads.Services.Consent.IsDialogOpen);
+        Assert.Null(ads.Services.Consent.Answer);
+        Assert.Equal(0, ads.Count("ad.request"));
+
+        ads.Host.TapObject(ConsentDialog.NotPersonalisedName);
+        Assert.Equal(ConsentAnswer.NotPersonalised, ads.Services.Consent.Answer);
+        Assert.False(ads.Services.Consent.IsDialogOpen);
     }
 }

@@ -1,5 +1,6 @@
 using Game.Ads;
 using Game.Frame;
+using Game.Scenes.Frame;
 using Game.Services;
 
 namespace Game.Tests.Ads;
@@ -9,10 +10,13 @@ public sealed class InterstitialTests
     private const string AskingScene = "2_Selection";
 
     /// <summary>The advert visit of the loading scene: the interstitial comes 3 s in.</summary>
-    private static void AdvertVisit(AdWorld ads)
+    /// <param name="advertFollows">Whether the notice "An advert is coming" must show: only when one will.</param>
+    private static void AdvertVisit(AdWorld ads, bool advertFollows = true)
     {
         Loading.Iscounter = 1f;
         Loading.LoadingScene(AdWorld.OtherSceneIndex, AskingScene);
+        ads.Host.StepFrames(2);
+        Assert.Equal(advertFollows, ads.Host.World.FindIncludingInactive("Adiscoming")!.ActiveSelf);
         ads.Host.Run(3.1f);
     }
 
@@ -28,9 +32,9 @@ public sealed class InterstitialTests
         Assert.True(ads.Manager.isAdRunning);
         Assert.True(ads.Host.World.IsPaused);
 
-        // The target loads under the advert; the input stays with the advert.
-        ads.Host.Run(3.3f);
-        Assert.Equal(AdWorld.OtherSceneIndex, ads.Host.World.Scenes.ActiveSceneIndex);
+        // The app is in the background under the advert: the loading scene waits there, the input stays with the advert.
+        ads.Host.Run(10f);
+        Assert.Equal(LoadingScene.BuildIndex, ads.Host.World.Scenes.ActiveSceneIndex);
         Assert.True(GameManager.Instance.ForUI);
         Assert.True(ads.Services.Overlay.IsFullScreenOpen);
 
@@ -43,6 +47,7 @@ public sealed class InterstitialTests
         Assert.True(ads.Manager.isAdClosed);
         var reported = Assert.Single(ads.Events.OfType<AdEvent>());
         Assert.Equal(new AdEvent(AdEventType.Interstitial, AskingScene, "0", "Admob"), reported);
+        Assert.True(ads.Host.RunUntil(() => ads.Host.World.Scenes.ActiveSceneIndex == AdWorld.OtherSceneIndex, 3.5f));
 
         ads.Host.Run(1f);
         Assert.NotNull(ads.Manager.interstitial1);
@@ -69,7 +74,7 @@ public sealed class InterstitialTests
         Assert.True(AdStateReport.instance!.connectionBuild);
         Assert.Equal("false", AdStateReport.instance.InterstitialHandler);
 
-        AdvertVisit(ads);
+        AdvertVisit(ads, advertFollows: false);
         Assert.False(ads.Services.Overlay.IsFullScreenOpen);
         Assert.Equal(AskingScene, ads.Manager.AdLocationInterstitial);
         Assert.True(ads.Manager.interstitial1!.CanShow());

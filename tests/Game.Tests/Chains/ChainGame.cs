@@ -61,19 +61,14 @@ public sealed class ChainGame
     {
         var scene = Scene;
         var moves = commands.Where(c => c is not ScriptCommand.ExpectScene and not ScriptCommand.ExpectSetting).ToArray();
-        var runner = new ScriptRunner(Host.World, moves, Host.Step);
-        for (var frame = 0; frame < Host.FramesFor(SceneSeconds) && !runner.IsFinished && Scene == scene; frame++)
-        {
-            runner.BeforeStep();
-            StepFrame();
-        }
+        var runner = Host.Play(moves, SceneSeconds, until: () => Scene != scene, step: StepFrame);
 
         // A hold cut short by the scene's own end lets go, as the child's finger does.
         Host.PointerUp();
         Assert.True(runner.Failure is null, $"Entry {Entry}, scene {scene}: {runner.Failure}");
     }
 
-    public void PlayScript(string file) => Play(InputScript.Parse(File.ReadAllText(TestFiles.Script(file))));
+    public void PlayScript(string file) => Play(ScriptPlay.Load(file));
 
     public void PlayLines(string lines) => Play(InputScript.Parse(lines));
 

@@ -10,13 +10,10 @@ namespace Game.Tests.Chains;
 /// </summary>
 public sealed class ChainPlaythroughTests
 {
-    private const int Wash = 11;
-    private const int DustyTrain = 12;
-    private const int BagCheck = 13;
-    private const int Railway = 9;
-
-    /// <summary>Loads after the unlock into a scene not built yet end the chain there, on a stand-in.</summary>
-    private const string StandInName = "NotBuiltYet";
+    private const int Wash = SceneNumbers.CarWash;
+    private const int DustyTrain = SceneNumbers.DustyTrain;
+    private const int BagCheck = SceneNumbers.RescueTeam;
+    private const int Railway = SceneNumbers.Railway;
 
     [Theory]
     [InlineData(0, Wash, new[] { 3, 16, 7, 4, 11, 15, 2 })]
@@ -34,11 +31,11 @@ public sealed class ChainPlaythroughTests
         var scenes = game.Host.World.Scenes;
         var next = SettingsKeys.Levels(entry + 1);
         Assert.Equal(0, game.Host.World.Settings.GetInt(next));
-        var playable = PlayableLoads(game.Host, unlockingScene, loads);
+        Assert.All(loads, i => Assert.True(scenes.IsRegistered(i), $"Scene {i} is not registered."));
 
         var scene = SelectionScene.BuildIndex;
         int? unlockedIn = null;
-        foreach (var target in playable)
+        foreach (var target in loads)
         {
             ScenePlays.PlayToEnd(game);
             var landed = game.FollowLoad(scene);
@@ -58,23 +55,5 @@ public sealed class ChainPlaythroughTests
         {
             Assert.Equal(2, game.Host.World.Settings.GetInt(SettingsKeys.LevelSelection));
         }
-    }
-
-    /// <summary>
-    /// The loads to follow: all of them, or up to a scene after the unlock that is not built yet,
-    /// which then stands in as an empty scene so the load into it can still be checked.
-    /// </summary>
-    private static int[] PlayableLoads(HeadlessHost host, int unlockingScene, int[] loads)
-    {
-        var scenes = host.World.Scenes;
-        var missing = Array.FindIndex(loads, i => !scenes.IsRegistered(i));
-        if (missing < 0)
-        {
-            return loads;
-        }
-
-        Assert.True(missing > Array.IndexOf(loads, unlockingScene), $"Scene {loads[missing]} is not registered yet.");
-        scenes.Register(loads[missing], StandInName, _ => { });
-        return loads[..(missing + 1)];
     }
 }

@@ -43,9 +43,9 @@ public sealed class CarWashPlay
     public static CarWashPlay Start(int entry, int levelSelection = 0, int scene = CarWashScene.BuildIndex)
     {
         var host = GameHost.Create();
-        if (!host.World.Scenes.IsRegistered(CleaningSceneManager.NextSceneIndex))
+        if (!host.World.Scenes.IsRegistered(SceneNumbers.PaintShop))
         {
-            host.World.Scenes.Register(CleaningSceneManager.NextSceneIndex, NextSceneName, _ => { });
+            host.World.Scenes.Register(SceneNumbers.PaintShop, NextSceneName, _ => { });
         }
 
         GameManager.Instance.SelectionHandler = entry;
@@ -67,7 +67,7 @@ public sealed class CarWashPlay
     public T Tool<T>(string name) where T : class => Object(name).GetRequiredComponent<T>();
 
     /// <summary>Waits for the drive in and the first tool's bounce.</summary>
-    public void Arrive() => Host.Run(WashBay.BeforeMovingSeconds + WashBay.DriveSeconds + CleaningSceneAi.ToolInSeconds + 0.2f);
+    public void Arrive() => Host.Run(WashBay.BeforeMovingSeconds + WashBay.DriveSeconds + ScriptedArrival.ToolInSeconds + 0.2f);
 
     /// <summary>Holds the bottle and slides it across the vehicle and back, <paramref name="passes"/> times or until the bar is full.</summary>
     public void Foam(int passes = 8)

@@ -22,7 +22,7 @@ public sealed class CarWashSceneTests
         Assert.Equal(WashStage.StopX, play.Object("Trucks[2]").Transform.Position.X, 3);
         Assert.True(manager.Bar1!.ActiveSelf);
         Assert.False(manager.Bar2!.ActiveSelf);
-        Assert.Equal(CleaningSceneAi.ToolPlace, manager.CleaningItems[0]!.Transform.LocalPosition);
+        Assert.Equal(ScriptedArrival.ToolPlace, manager.CleaningItems[0]!.Transform.LocalPosition);
 
         play.Foam();
         Assert.Equal(1f, play.SoapBar.FillAmount);
@@ -50,7 +50,7 @@ public sealed class CarWashSceneTests
         play.Host.Run(CleanWater.DriveOutDelay + 0.1f);
         Assert.True(play.Object("Trucks[2]").Transform.Position.X > WashStage.StopX + 1f);
 
-        Assert.True(play.Host.RunUntil(() => play.World.Scenes.ActiveSceneIndex == CleaningSceneManager.NextSceneIndex, 7f));
+        Assert.True(play.Host.RunUntil(() => play.World.Scenes.ActiveSceneIndex == SceneNumbers.PaintShop, 7f));
         Assert.Equal(5.3f, play.World.Clock.Time - savedAt, 1);
     }
 

@@ -12,16 +12,11 @@ public sealed class CarWashScriptTests
     {
         var play = CarWashPlay.Start(entry: 2);
         var host = play.Host;
-        var runner = new ScriptRunner(host.World, InputScript.Parse(File.ReadAllText(TestFiles.Script("car-wash.txt"))), host.Step);
-        for (var frame = 0; !runner.IsFinished && frame < host.FramesFor(90f); frame++)
-        {
-            runner.BeforeStep();
-            host.StepFrame();
-        }
+        var runner = host.Play(ScriptPlay.Load("car-wash.txt"), 90f);
 
         Assert.True(runner.IsFinished);
         Assert.Null(runner.Failure);
         Assert.True(GameManager.Instance.WaterOff);
-        Assert.Equal(CleaningSceneManager.NextSceneIndex, host.World.Scenes.ActiveSceneIndex);
+        Assert.Equal(SceneNumbers.PaintShop, host.World.Scenes.ActiveSceneIndex);
     }
 }

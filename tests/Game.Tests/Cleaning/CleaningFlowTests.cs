@@ -56,8 +56,8 @@ public sealed class CleaningFlowTests
     }
 
     [Theory]
-    [InlineData("HomeBtn", CleaningSceneManager.HomeSceneIndex)]
-    [InlineData("SkipButtonBtn", CleaningSceneManager.SkipSceneIndex)]
+    [InlineData("HomeBtn", SceneNumbers.MainMenu)]
+    [InlineData("SkipButtonBtn", SceneNumbers.Selection)]
     public void Home_and_skip_leave_through_the_loading_scene(string button, int target)
     {
         var play = CarWashPlay.Start(entry: 3, levelSelection: 2);
@@ -105,9 +105,9 @@ public sealed class CleaningFlowTests
         Assert.True(play.Manager.Bar1.ActiveSelf);
         Assert.False(play.Manager.Bar2!.ActiveSelf);
 
-        play.Host.Run(CleaningSceneAi.ToolInSeconds);
-        Assert.Equal(CleaningSceneAi.ToolPlace, play.Manager.CleaningItems[0]!.Transform.LocalPosition);
-        Assert.Equal(CleaningSceneAi.ButtonSettled, play.Manager.Buttons[0]!.Transform.LocalScale);
+        play.Host.Run(ScriptedArrival.ToolInSeconds);
+        Assert.Equal(ScriptedArrival.ToolPlace, play.Manager.CleaningItems[0]!.Transform.LocalPosition);
+        Assert.Equal(ScriptedArrival.ButtonSettled, play.Manager.Buttons[0]!.Transform.LocalScale);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class DustyTrainSceneTests
         Assert.True(play.Object("Bg2").ActiveSelf);
         play.Arrive();
         Assert.True(manager.Bar1!.ActiveSelf);
-        Assert.Equal(CleaningSceneAi.ToolPlace, manager.CleaningItems[0]!.Transform.LocalPosition);
+        Assert.Equal(ScriptedArrival.ToolPlace, manager.CleaningItems[0]!.Transform.LocalPosition);
 
         var knocker = play.Tool<lIPcLEANING>("PointCollider");
         var tool = play.Tool<DragBottles1>("Gun");
@@ -56,25 +56,66 @@ public sealed class DustyTrainSceneTests
         play.Host.TapObject("NextButton");
         Assert.Equal(1, play.World.Settings.GetInt("Levels8"));
         var savedAt = play.World.Clock.Time;
-        Assert.True(play.Host.RunUntil(() => play.World.Scenes.ActiveSceneIndex == CleaningSceneManager.NextSceneIndex, 6f));
+        Assert.True(play.Host.RunUntil(() => play.World.Scenes.ActiveSceneIndex == SceneNumbers.PaintShop, 6f));
         Assert.Equal(5.3f, play.World.Clock.Time - savedAt, 1);
     }
 
-    [Fact]
-    public void A_gun_hung_up_before_the_mud_is_off_stays_on_its_hook_and_sprays_no_more()
+    /// <summary>
+    /// A child's moves before the mud is off: the hook does not take the gun (it goes back to its
+    /// stand and sprays on), the cloth cannot be taken, no window counts and Next stays away; once
+    /// the mud is off and the gun hangs, the windows and Next follow as usual.
+    /// </summary>
+    [Theory]
+    [InlineData("hang the gun")]
+    [InlineData("wipe the windows")]
+    [InlineData("hang the gun, wipe the windows, hang the gun")]
+    public void Nothing_after_the_mud_step_happens_while_mud_is_on_the_engine(string moves)
     {
         var play = CarWashPlay.Start(entry: 7, scene: DustyTrainScene.BuildIndex);
         play.Arrive();
-        play.CarryGunToHook();
+        var rest = play.Gun.Position2D;
+        var cloth = play.Object("Cloth");
+        var parked = cloth.Transform.Position;
+        foreach (var move in moves.Split(", "))
+        {
+            if (move == "hang the gun")
+            {
+                play.CarryGunToHook();
+                play.Host.PointerUp();
+                play.Host.Run(1.2f);
+                Assert.False(GameManager.Instance.Drag);
+                Assert.Equal(rest, play.Gun.Position2D);
+            }
+            else
+            {
+                for (var i = 0; i < 3; i++)
+                {
+                    play.WipeWindow(i);
+                }
+
+                Assert.Equal(parked, cloth.Transform.Position);
+            }
+
+            Assert.Equal(-1, play.Manager.DustCleaning);
+            Assert.False(play.Object("NextButton").ActiveSelf);
+        }
+
+        play.SprayMudChunks();
+        Assert.Equal(lIPcLEANING.LastPiece, play.Tool<lIPcLEANING>("PointCollider").LipsTrigger);
         play.Host.PointerUp();
         play.Host.Run(1.2f);
-        var knocked = play.Tool<lIPcLEANING>("PointCollider").LipsTrigger;
+        Assert.False(play.Object("NextButton").ActiveSelf);
 
-        play.Host.PointerDownWorld(play.Gun.Position2D);
-        play.Host.StepFrame();
-        play.MovePointer(play.Gun.Position2D, Vector2.Zero);
-        Assert.Equal(DustyTrainTools.HookPlace.Y - 1f, play.Gun.Position2D.Y, 2);
-        Assert.False(play.Object("PointCollider").ActiveSelf);
-        Assert.Equal(knocked, play.Tool<lIPcLEANING>("PointCollider").LipsTrigger);
+        play.CarryGunToHook();
+        play.Host.PointerUp();
+        play.Host.Run(1.1f);
+        Assert.True(GameManager.Instance.Drag);
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.False(play.Object("NextButton").ActiveSelf);
+            play.WipeWindow(i);
+        }
+
+        Assert.True(play.Object("NextButton").ActiveSelf);
     }
 }

@@ -39,6 +39,9 @@ public sealed class GunHintTests
     {
         var play = CarWashPlay.Start(entry: 7, scene: DustyTrainScene.BuildIndex);
         play.Arrive();
+        play.SprayMudChunks();
+        play.Host.PointerUp();
+        play.Host.Run(1.2f);
         play.CarryGunToHook();
         play.Host.PointerUp();
         play.Host.Run(1.2f);

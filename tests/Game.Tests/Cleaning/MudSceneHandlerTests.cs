@@ -19,9 +19,9 @@ public sealed class MudSceneHandlerTests
             },
             h =>
             {
-                if (!h.World.Scenes.IsRegistered(MudSceneHandler.AfterShutterIndex))
+                if (!h.World.Scenes.IsRegistered(SceneNumbers.CarWash))
                 {
-                    h.World.Scenes.Register(MudSceneHandler.AfterShutterIndex, "AfterShutter", _ => { });
+                    h.World.Scenes.Register(SceneNumbers.CarWash, "AfterShutter", _ => { });
                 }
             });
         host.StepFrame();
@@ -74,6 +74,6 @@ public sealed class MudSceneHandlerTests
         host.Run(2.2f);
         Assert.Equal(VehicleRig.BuildIndex, host.World.Scenes.ActiveSceneIndex);
         host.Run(0.1f);
-        Assert.Equal(MudSceneHandler.AfterShutterIndex, host.World.Scenes.ActiveSceneIndex);
+        Assert.Equal(SceneNumbers.CarWash, host.World.Scenes.ActiveSceneIndex);
     }
 }

@@ -73,7 +73,7 @@ public sealed class AmbulanceChooserTests
         host.Run(1f);
         Assert.NotEqual(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
         Assert.True(host.RunUntil(() => host.World.Scenes.ActiveSceneIndex == LoadingScene.BuildIndex, 0.3f));
-        Assert.Equal(LevelSelection.RescueRoadIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.TownRoad, Loading.SceneToLoad);
     }
 
     [Fact]

@@ -25,24 +25,33 @@ public sealed class BagCheckTests
     private static SceneObject Get(HeadlessHost host, string name) =>
         host.World.FindIncludingInactive(name) ?? throw new InvalidOperationException($"No object '{name}'.");
 
-    private static bool Shown(HeadlessHost host, string name) => Get(host, name).ActiveInHierarchy;
-
     private static VarificationHandle Check => VarificationHandle.instance!;
 
     private static void Play(HeadlessHost host, IEnumerable<ScriptCommand> commands, float seconds = 60f)
     {
-        var runner = new ScriptRunner(host.World, commands.ToArray(), host.Step);
-        for (var frame = 0; frame < host.FramesFor(seconds) && !runner.IsFinished; frame++)
-        {
-            runner.BeforeStep();
-            host.StepFrame();
-        }
+        var runner = host.Play(commands.ToArray(), seconds);
 
         Assert.Null(runner.Failure);
         Assert.True(runner.IsFinished);
     }
 
-    private static IReadOnlyList<ScriptCommand> Script => InputScript.Parse(File.ReadAllText(TestFiles.Script("bag-check.txt")));
+    /// <summary>The bag check's script up to the result screen: the three members, their bags and stamps, and the unlock.</summary>
+    private static IEnumerable<ScriptCommand> ToTheResultScreen => BagCheckScript(out var next).Take(next);
+
+    /// <summary>The script to the result screen, then its Next tapped.</summary>
+    private static IEnumerable<ScriptCommand> ThroughResultNext => BagCheckScript(out var next).Take(next + 1);
+
+    /// <summary>The rest of the script: the chooser's car crash and first ambulance, then the load.</summary>
+    private static IEnumerable<ScriptCommand> InTheChooser => BagCheckScript(out var next).Skip(next + 1);
+
+    /// <summary>The whole script and the place of its tap on the result screen's Next, where the steps meet.</summary>
+    private static IReadOnlyList<ScriptCommand> BagCheckScript(out int resultNext)
+    {
+        var script = ScriptPlay.Load("bag-check.txt");
+        resultNext = script.ToList().FindIndex(c => c is ScriptCommand.Tap { Target: ResultScreenKit.NextButtonName });
+        Assert.True(resultNext > 0, "bag-check.txt taps no result screen Next.");
+        return script;
+    }
 
     private static void DragTo(HeadlessHost host, string item, Vector2 world) =>
         host.Drag(host.ScreenPositionOf(Get(host, item)), host.ToScreen(world), 0.5f);
@@ -60,18 +69,17 @@ public sealed class BagCheckTests
             h.World.Settings.Changed += (key, _) => unlockedAt ??= key == "Levels1" ? h.World.Clock.Time : null;
             h.World.Audio.SoundStarted += s => sounds.Add((h.World.Clock.Time, s.Clip.Name));
         });
-        var script = Script;
-        Play(host, script.Take(script.Count - 5));
+        Play(host, ToTheResultScreen);
 
         Assert.NotNull(unlockedAt);
         Assert.Equal(3, Check.LevelCompleteCounter);
-        Assert.False(Shown(host, "LevelCompletePanel"));
-        Assert.True(host.RunUntil(() => Shown(host, "LevelCompletePanel"), 2.5f));
+        Assert.False(host.Shown("LevelCompletePanel"));
+        Assert.True(host.RunUntil(() => host.Shown("LevelCompletePanel"), 2.5f));
         var shownAt = host.World.Clock.Time;
         Assert.Equal(2f, shownAt - unlockedAt!.Value, 1);
         Assert.True(GameManager.Instance.ForUI);
-        Assert.True(Shown(host, ResultScreenKit.NextButtonName));
-        Assert.False(Shown(host, ResultScreenKit.HomeButtonName));
+        Assert.True(host.Shown(ResultScreenKit.NextButtonName));
+        Assert.False(host.Shown(ResultScreenKit.HomeButtonName));
         Assert.Equal(1, host.World.Device.VibrationCount);
         Assert.Equal(0f, Get(host, BgSoundController.ObjectName).GetRequiredComponent<SoundSource>().Volume);
 
@@ -81,20 +89,19 @@ public sealed class BagCheckTests
         Assert.Equal(0.5f, stars[0].At - shownAt, 1);
         Assert.Equal(4.5f, stars[1].At - shownAt, 1);
 
-        Assert.All(Enumerable.Range(0, 3), i => Assert.False(Shown(host, $"Characters[{i}]")));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.False(host.Shown($"Characters[{i}]")));
     }
 
     [Fact]
     public void Next_on_the_result_screen_leads_to_the_chooser_and_the_choice_to_the_road()
     {
         var host = BagCheck();
-        var script = Script;
-        Play(host, script.Take(script.Count - 4));
-        Assert.False(Shown(host, "LevelCompletePanel"));
-        Assert.True(Shown(host, AmbulanceChooserKit.RootName));
+        Play(host, ThroughResultNext);
+        Assert.False(host.Shown("LevelCompletePanel"));
+        Assert.True(host.Shown(AmbulanceChooserKit.RootName));
 
-        Play(host, script.Skip(script.Count - 4));
-        Assert.Equal(LevelSelection.RescueRoadIndex, Loading.SceneToLoad);
+        Play(host, InTheChooser);
+        Assert.Equal(SceneNumbers.TownRoad, Loading.SceneToLoad);
         Assert.Equal(1, host.World.Settings.GetInt(SettingsKeys.Levels(1)));
     }
 
@@ -107,11 +114,10 @@ public sealed class BagCheckTests
             h.World.Settings.SetInt(SettingsKeys.IsFirstTime, 1);
             h.World.Settings.SetInt(SettingsKeys.Vibration, 0);
         });
-        var script = Script;
-        Play(host, script.Take(script.Count - 5));
-        Assert.True(host.RunUntil(() => Shown(host, "LevelCompletePanel"), 2.5f));
-        Assert.True(Shown(host, ResultScreenKit.HomeButtonName));
-        Assert.False(Shown(host, ResultScreenKit.NextButtonName));
+        Play(host, ToTheResultScreen);
+        Assert.True(host.RunUntil(() => host.Shown("LevelCompletePanel"), 2.5f));
+        Assert.True(host.Shown(ResultScreenKit.HomeButtonName));
+        Assert.False(host.Shown(ResultScreenKit.NextButtonName));
         Assert.Equal(0, host.World.Device.VibrationCount);
     }
 
@@ -125,7 +131,7 @@ public sealed class BagCheckTests
         Check.CheckLevelComplete();
         Assert.Equal(1, host.World.Settings.GetInt(SettingsKeys.Levels(9)));
         host.Run(2.05f);
-        Assert.True(Shown(host, "LevelCompletePanel"));
+        Assert.True(host.Shown("LevelCompletePanel"));
 
         host.World.Settings.SetInt(SettingsKeys.Levels(9), 0);
         Get(host, "LevelCompletePanel").SetActive(false);
@@ -133,7 +139,7 @@ public sealed class BagCheckTests
         Check.CheckLevelComplete();
         host.Run(3f);
         Assert.Equal(0, host.World.Settings.GetInt(SettingsKeys.Levels(9)));
-        Assert.False(Shown(host, "LevelCompletePanel"));
+        Assert.False(host.Shown("LevelCompletePanel"));
     }
 
     [Fact]
@@ -141,13 +147,13 @@ public sealed class BagCheckTests
     {
         var host = BagCheck();
         Pick(host, 1);
-        Assert.True(Shown(host, "BagVarificationPanel[1]"));
+        Assert.True(host.Shown("BagVarificationPanel[1]"));
         Assert.Equal(1, Check.BagSelectionValue);
         Assert.True(GameManager.Instance.ForUICh);
 
         Pick(host, 0);
         Pick(host, 1);
-        Assert.False(Shown(host, "BagVarificationPanel[0]"));
+        Assert.False(host.Shown("BagVarificationPanel[0]"));
         Assert.Equal(1, Check.BagSelectionValue);
         Assert.Equal(0, Check.completionCounter);
     }
@@ -158,7 +164,7 @@ public sealed class BagCheckTests
         var host = BagCheck();
         GameManager.Instance.ForUI = true;
         Pick(host, 0);
-        Assert.False(Shown(host, "BagVarificationPanel[0]"));
+        Assert.False(host.Shown("BagVarificationPanel[0]"));
         Assert.False(GameManager.Instance.ForUICh);
     }
 
@@ -173,7 +179,7 @@ public sealed class BagCheckTests
         Assert.Equal(start, item.Transform.Position);
         Assert.Equal(0, Check.completionCounter);
         Assert.NotNull(item.GetComponent<DragObjectWithCollision>());
-        Assert.False(Shown(host, "NextBtn"));
+        Assert.False(host.Shown("NextBtn"));
 
         DragTo(host, "BagItem[0][1]", new Vector2(-6f, 3f));
         Assert.Equal(start, item.Transform.Position);
@@ -185,21 +191,23 @@ public sealed class BagCheckTests
     {
         var host = BagCheck();
         Pick(host, 2);
-        Assert.True(Shown(host, "ItemHand[2]"));
+        Assert.True(host.Shown("ItemHand[2]"));
         DragTo(host, "BagItem[2][0]", Get(host, "BagSlot[2][0]").Position2D);
-        Assert.False(Shown(host, "ItemHand[2]"));
+        host.StepFrame();
+        Assert.True(host.Shown("ItemHand[2]"), "The hand moves on to the second thing.");
+        Assert.InRange(Get(host, "ItemHand[2]").Position2D.X, Get(host, "BagItem[2][1]").Position2D.X - 0.5f, Get(host, "BagItem[2][1]").Position2D.X + 0.5f);
         Assert.Equal(1, Check.completionCounter);
         Assert.True(Get(host, "BagSlot[2][0]").Transform.GetChild(0).SceneObject.ActiveSelf);
         Assert.False(Get(host, "BagItem[2][0]").GetRequiredComponent<SpriteRenderer>().Enabled);
-        Assert.False(Shown(host, "NextBtn"));
+        Assert.False(host.Shown("NextBtn"));
 
         DragTo(host, "BagItem[2][1]", Get(host, "BagSlot[2][1]").Position2D);
         Assert.Equal(2, Check.completionCounter);
-        Assert.True(Shown(host, "NextBtn"));
+        Assert.True(host.Shown("NextBtn"));
         host.TapObject("NextBtn");
-        Assert.False(Shown(host, "BagVarificationPanel[2]"));
-        Assert.True(Shown(host, "StumpVarificationPanel[2]"));
-        Assert.False(Shown(host, "NextBtn"));
+        Assert.False(host.Shown("BagVarificationPanel[2]"));
+        Assert.True(host.Shown("StumpVarificationPanel[2]"));
+        Assert.False(host.Shown("NextBtn"));
     }
 
     [Fact]
@@ -211,24 +219,51 @@ public sealed class BagCheckTests
         host.StepFrame();
         host.TapObject("Stamp[0]");
         host.Run(0.25f);
-        Assert.True(Shown(host, "StumpObject[0]"));
+        Assert.True(host.Shown("StumpObject[0]"));
         Assert.Equal(-0.35f, Get(host, "Stamp[0]").Transform.LocalPosition.X, 2);
-        Assert.False(Shown(host, "NextBtnForStum"));
+        Assert.False(host.Shown("NextBtnForStum"));
         host.Run(0.9f);
-        Assert.True(Shown(host, "NextBtnForStum"));
+        Assert.True(host.Shown("NextBtnForStum"));
         Assert.Equal(3.33f, Get(host, "Stamp[0]").Transform.LocalPosition.X, 2);
     }
 
-    [Fact]
-    public void A_tap_beside_the_stamp_still_brings_the_Next_button_but_lands_no_mark()
+    /// <summary>A child's taps on the stamp step before the stamp itself: none of them may bring Next.</summary>
+    [Theory]
+    [InlineData("the nurse")]
+    [InlineData("the clipboard")]
+    [InlineData("empty floor")]
+    [InlineData("the nurse, the clipboard, the nurse")]
+    public void Only_the_stamp_brings_the_Next_button(string taps)
     {
         var host = BagCheck();
+        Check.BagSelectionValue = 0;
         Get(host, "StumpVarificationPanel[0]").SetActive(true);
         host.StepFrame();
-        host.TapWorld(new Vector2(-7f, 4f));
-        host.Run(1.1f);
-        Assert.True(Shown(host, "NextBtnForStum"));
-        Assert.False(Shown(host, "StumpObject[0]"));
+        foreach (var tap in taps.Split(", "))
+        {
+            switch (tap)
+            {
+                case "the nurse":
+                    host.TapObject("Characters[1]");
+                    break;
+                case "the clipboard":
+                    host.TapObject(Get(host, "StumpVarificationPanel[0]").Transform.Find("Clipboard")!.SceneObject);
+                    break;
+                default:
+                    host.TapWorld(new Vector2(-7f, 4f));
+                    break;
+            }
+
+            host.Run(1.2f);
+        }
+
+        Assert.False(host.Shown("NextBtnForStum"));
+        Assert.False(host.Shown("StumpObject[0]"));
+
+        host.TapObject("Stamp[0]");
+        host.TapObject("Stamp[0]");
+        Assert.True(host.RunUntil(() => host.Shown("NextBtnForStum"), 1.2f));
+        Assert.True(host.Shown("StumpObject[0]"));
     }
 
     [Fact]
@@ -251,12 +286,12 @@ public sealed class BagCheckTests
     {
         var host = BagCheck();
         host.StepFrame();
-        Assert.True(Shown(host, "HandPointer[0]"));
-        Assert.False(Shown(host, "HandPointer[1]"));
+        Assert.True(host.Shown("HandPointer[0]"));
+        Assert.False(host.Shown("HandPointer[1]"));
         Pick(host, 0);
-        Assert.All(Enumerable.Range(0, 3), i => Assert.False(Shown(host, $"HandPointer[{i}]")));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.False(host.Shown($"HandPointer[{i}]")));
         GameManager.Instance.ForUICh = false;
         host.StepFrame();
-        Assert.True(Shown(host, "HandPointer[1]"));
+        Assert.True(host.Shown("HandPointer[1]"));
     }
 }

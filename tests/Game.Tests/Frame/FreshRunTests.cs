@@ -22,9 +22,13 @@ public sealed class FreshRunTests
         var host = NewInstall();
         host.Run(0.5f);
         host.TapObject("ConsentNotPersonalised");
-        Assert.True(host.RunUntil(() => host.World.Scenes.ActiveSceneIndex == MainMenuScene.BuildIndex, 7f));
-        host.Run(0.2f);
+
+        // The welcome advert sends the app to the background: the splash waits under it until it is closed.
+        Assert.True(host.RunUntil(() => host.World.Find("AdClose") is not null, 5f));
+        host.Run(1f);
+        Assert.Equal(SplashScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
         host.TapObject("AdClose");
+        Assert.True(host.RunUntil(() => host.World.Scenes.ActiveSceneIndex == MainMenuScene.BuildIndex, 2.5f));
 
         host.TapObject("PlayBtn");
         Assert.True(host.RunUntil(() => host.World.Scenes.ActiveSceneIndex == LoadingScene.BuildIndex, 0.2f));
@@ -48,7 +52,7 @@ public sealed class FreshRunTests
         var selected = host.World.Clock.RealtimeSinceStartup;
         Assert.True(host.RunUntil(() => host.World.Scenes.ActiveSceneIndex == LoadingScene.BuildIndex, 1.2f));
         Assert.Equal(1f, host.World.Clock.RealtimeSinceStartup - selected, 1);
-        Assert.Equal(SelectionHandling.ChainStartIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.Workshop, Loading.SceneToLoad);
         Assert.Equal(0, GameManager.Instance.SelectionHandler);
     }
 
@@ -56,12 +60,7 @@ public sealed class FreshRunTests
     public void The_fresh_run_script_plays_through_the_script_runner()
     {
         var host = NewInstall();
-        var runner = new ScriptRunner(host.World, InputScript.Parse(File.ReadAllText(ScriptPath("fresh-run.txt"))), host.Step);
-        for (var frame = 0; frame < host.FramesFor(60f) && !runner.IsFinished; frame++)
-        {
-            runner.BeforeStep();
-            host.StepFrame();
-        }
+        var runner = host.Play(InputScript.Parse(File.ReadAllText(ScriptPath("fresh-run.txt"))), 60f);
 
         Assert.Null(runner.Failure);
         Assert.True(runner.IsFinished);

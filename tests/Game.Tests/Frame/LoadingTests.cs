@@ -41,17 +41,18 @@ public sealed class LoadingTests
     }
 
     [Fact]
-    public void The_advert_notice_shows_at_once_when_online_and_hides_after_the_advert()
+    public void Without_an_advert_to_follow_the_notice_stays_hidden_and_the_visit_keeps_its_timing()
     {
         var host = HostWithTarget();
         Loading.Iscounter = 1f;
         Loading.LoadingScene(Target, "Start");
         host.StepFrames(2);
-        var notice = host.World.FindIncludingInactive("Adiscoming")!;
-        Assert.True(notice.ActiveSelf);
-        host.Run(3.3f);
-        Assert.False(notice.ActiveSelf);
+        Assert.False(host.World.FindIncludingInactive("Adiscoming")!.ActiveSelf);
         Assert.Equal(0f, Loading.Iscounter);
+        host.Run(6.1f);
+        Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
+        host.Run(0.2f);
+        Assert.Equal(Target, host.World.Scenes.ActiveSceneIndex);
     }
 
     [Fact]
@@ -111,10 +112,10 @@ public sealed class LoadingTests
     public void A_target_missing_from_the_build_goes_to_the_main_menu_instead_of_sticking()
     {
         var host = HostWithTarget();
-        host.World.Scenes.Register(Loading.MainMenuIndex, "Menu", _ => { });
+        host.World.Scenes.Register(SceneNumbers.MainMenu, "Menu", _ => { });
         Loading.LoadingScene(99, "Start");
         host.Run(7.1f);
-        Assert.Equal(Loading.MainMenuIndex, host.World.Scenes.ActiveSceneIndex);
+        Assert.Equal(SceneNumbers.MainMenu, host.World.Scenes.ActiveSceneIndex);
         Assert.True(host.World.Log.Contains("Build index 99 is not in the build"));
     }
 }

@@ -28,17 +28,12 @@ public sealed class MainMenuTests
 
     private static bool Reported(HeadlessHost host, string analyticsEvent) => host.World.Log.Contains(AnalyticsReporter.LogPrefix + " event : " + analyticsEvent);
 
-    private static bool Shown(HeadlessHost host, string name) => host.World.FindIncludingInactive(name)!.ActiveInHierarchy;
 
     private static GrownUpGate Gate(HeadlessHost host) => host.World.FindIncludingInactive("GrownUpGateControl")!.GetRequiredComponent<GrownUpGate>();
 
-    private static void Type(HeadlessHost host, int number)
-    {
-        foreach (var digit in number.ToString(System.Globalization.CultureInfo.InvariantCulture))
-        {
-            host.TapObject($"GateKey[{digit}]");
-        }
-    }
+    private static void Type(HeadlessHost host, IEnumerable<int> digits) => host.TypeOnGate(digits);
+
+    private static int[] Wrong(GrownUpGate gate) => gate.WrongAnswer();
 
     [Fact]
     public void The_menu_starts_the_run_awake_single_touch_and_with_the_No_button_pulsing()
@@ -64,7 +59,7 @@ public sealed class MainMenuTests
     {
         var (host, sounds) = Menu();
         host.PressKey(Key.Escape);
-        Assert.True(Shown(host, "ExitPopup"));
+        Assert.True(host.Shown("ExitPopup"));
         Assert.True(GameManager.Instance.ForUI);
         Assert.Equal([SoundNames.ButtonClick], sounds);
 
@@ -72,7 +67,7 @@ public sealed class MainMenuTests
         Assert.Single(sounds);
 
         host.TapObject("NoBtn");
-        Assert.False(Shown(host, "ExitPopup"));
+        Assert.False(host.Shown("ExitPopup"));
         Assert.False(GameManager.Instance.ForUI);
         Assert.False(host.World.QuitRequested);
     }
@@ -93,7 +88,7 @@ public sealed class MainMenuTests
         host.World.Device.QuitDisabled = true;
         host.PressKey(Key.Escape);
         host.PressKey(Key.Back);
-        Assert.False(Shown(host, "ExitPopup"));
+        Assert.False(host.Shown("ExitPopup"));
         Assert.False(GameManager.Instance.ForUI);
         Assert.Empty(sounds);
 
@@ -110,7 +105,7 @@ public sealed class MainMenuTests
         var (host, _) = Menu();
         host.TapObject(opener);
         host.PressKey(Key.Escape);
-        Assert.False(Shown(host, "ExitPopup"));
+        Assert.False(host.Shown("ExitPopup"));
     }
 
     [Fact]
@@ -142,14 +137,14 @@ public sealed class MainMenuTests
         host.TapObject("RateNow");
         Assert.True(gate.IsOpen);
         Assert.True(GameManager.Instance.ForUI);
-        Type(host, (gate.Answer + 1) % 100);
+        Type(host, Wrong(gate));
         Assert.True(gate.IsOpen);
         host.TapObject("GateClose");
         Assert.False(GameManager.Instance.ForUI);
 
         host.TapObject("PolicyBtn");
         host.TapObject("PrivacyPolicyBtn");
-        Type(host, gate.Answer == 99 ? 98 : gate.Answer + 1);
+        Type(host, Wrong(gate));
         host.TapObject("GateClose");
         host.TapObject("HomePageBtn");
         host.TapObject("GateClose");
@@ -157,7 +152,7 @@ public sealed class MainMenuTests
         Assert.Empty(host.World.Device.OpenedLinks);
         Assert.False(Reported(host, "Rateus_Pressed"));
         Assert.Equal(7, sounds.Count(s => s == SoundNames.ButtonClick)); // each of the seven taps, none for the wrong answers
-        Assert.True(Shown(host, "PrivacyPopup"));
+        Assert.True(host.Shown("PrivacyPopup"));
         Assert.True(GameManager.Instance.ForUI);
     }
 
@@ -179,7 +174,7 @@ public sealed class MainMenuTests
 
         host.TapObject("PolicyOkBtn");
         Assert.False(GameManager.Instance.ForUI);
-        Assert.False(Shown(host, "PrivacyPopup"));
+        Assert.False(host.Shown("PrivacyPopup"));
     }
 
     [Fact]

@@ -104,7 +104,7 @@ public sealed class ResultScreenTests
 
     [Theory]
     [InlineData(ResultScreenKit.RestartButtonName, 0, Level)]
-    [InlineData(ResultScreenKit.HomeButtonName, 1, Loading.MainMenuIndex)]
+    [InlineData(ResultScreenKit.HomeButtonName, 1, SceneNumbers.MainMenu)]
     [InlineData(ResultScreenKit.NextButtonName, 0, NextLevel)]
     public void The_buttons_click_and_go_through_the_loading_scene(string button, int p, int target)
     {

@@ -62,7 +62,7 @@ public sealed class SelectionTests
         Assert.Equal(SelectionScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
         Assert.Equal(-1, GameManager.Instance.SelectionHandler);
 
-        Assert.True(host.RunUntil(() => Loads(host, SelectionHandling.ChainStartIndex), 0.2f));
+        Assert.True(host.RunUntil(() => Loads(host, SceneNumbers.Workshop), 0.2f));
         Assert.Equal(0, GameManager.Instance.SelectionHandler);
         Assert.Equal(SelectionScene.Name, Loading.SceneName);
     }
@@ -115,7 +115,7 @@ public sealed class SelectionTests
         Handling.SelectionFun(2);
         Assert.Equal(10, Handling.Value);
         Handling.SelectBtnFun();
-        Assert.True(host.RunUntil(() => Loads(host, SelectionHandling.ChainStartIndex), 1.2f));
+        Assert.True(host.RunUntil(() => Loads(host, SceneNumbers.Workshop), 1.2f));
         Assert.Equal(2, GameManager.Instance.SelectionHandler);
     }
 

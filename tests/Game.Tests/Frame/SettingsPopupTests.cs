@@ -36,7 +36,7 @@ public sealed class SettingsPopupTests : IDisposable
             ThrowBehaviourExceptions = true,
             SettingsFile = Path.Combine(dataFolder, "settings.json"),
         });
-        GameScenes.Register(host.World.Scenes);
+        GameScenes.Register(host.World);
         host.World.Scenes.Register(PopupScene, "Popup", BuildPopupScene);
         host.World.Scenes.Register(OtherScene, "Other", BuildPopupScene);
         host.Start(PopupScene);

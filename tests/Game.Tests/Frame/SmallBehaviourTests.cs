@@ -24,7 +24,7 @@ public sealed class SmallBehaviourTests
     {
         Camera camera = null!;
         var host = Scene(s => s.Add("Main Camera").With(out camera, c => c.OrthographicSize = 3f)
-            .With<CameraPropertiesCheck>(f => f.screenWidth = 10.24f));
+            .With<CameraPropertiesCheck>(f => f.ScreenWidth = 10.24f));
         var fitted = camera.OrthographicSize;
         Assert.InRange(2f * fitted * Screen.Aspect, 10.24f - 0.04f, 10.24f + 0.001f);
         Assert.Equal(fitted, host.World.Settings.GetFloat(SettingsKeys.CameraSize));
@@ -44,6 +44,31 @@ public sealed class SmallBehaviourTests
         Camera camera = null!;
         Scene(s => s.AddMainCamera().Out(out camera).With<CameraPropertiesCheck>());
         Assert.Equal(SceneKit.ViewHalfHeight, camera.OrthographicSize, 2);
+    }
+
+    [Theory]
+    [InlineData(100f, 3.6f)]
+    [InlineData(SceneKit.PixelsPerUnit, SceneKit.ViewHalfHeight)]
+    [InlineData(144f, 2.5f)]
+    public void The_pixel_perfect_camera_sizes_its_camera_from_the_pixel_scale_when_created(float pixelsToUnits, float size)
+    {
+        Camera camera = null!;
+        UPixelPerfectCamera fit = null!;
+        Scene(s => s.Add("Main Camera").With(out camera, c => c.OrthographicSize = 9f).With(out fit, f => f.pixelsToUnits = pixelsToUnits));
+
+        Assert.Equal(size, camera.OrthographicSize, 4);
+        Assert.Equal(100f, new UPixelPerfectCamera().pixelsToUnits);
+        Assert.Equal(pixelsToUnits, fit.pixelsToUnits);
+    }
+
+    [Fact]
+    public void A_pixel_scale_of_zero_leaves_the_camera_as_it_is_and_is_logged()
+    {
+        Camera camera = null!;
+        var host = Scene(s => s.Add("Main Camera").With(out camera, c => c.OrthographicSize = 4f).With<UPixelPerfectCamera>(f => f.pixelsToUnits = 0f));
+
+        Assert.Equal(4f, camera.OrthographicSize);
+        Assert.True(host.World.Log.Contains("pixelsToUnits 0 is not a scale"));
     }
 
     [Fact]

@@ -19,17 +19,14 @@ internal static class FuelPlay
 
     /// <summary>Plays a script from the Scripts folder to its end, calling <paramref name="everyFrame"/> after each frame.</summary>
     public static void Play(HeadlessHost host, string script, float seconds, Action? everyFrame = null) =>
-        Play(host, InputScript.Parse(File.ReadAllText(TestFiles.Script(script))), seconds, everyFrame);
+        Play(host, ScriptPlay.Load(script), seconds, everyFrame);
 
     public static void Play(HeadlessHost host, IReadOnlyList<ScriptCommand> commands, float seconds, Action? everyFrame = null)
     {
-        var runner = new ScriptRunner(host.World, commands, host.Step);
-        for (var frame = 0; frame < host.FramesFor(seconds) && !runner.IsFinished; frame++)
+        var runner = host.Play(commands, seconds, () =>
         {
-            runner.BeforeStep();
-            host.StepFrame();
             everyFrame?.Invoke();
-        }
+        });
 
         Assert.Null(runner.Failure);
         Assert.True(runner.IsFinished);
@@ -37,14 +34,13 @@ internal static class FuelPlay
 
     /// <summary>The first lines of a script, to stop it part of the way.</summary>
     public static IReadOnlyList<ScriptCommand> Lines(string script, int count) =>
-        InputScript.Parse(File.ReadAllText(TestFiles.Script(script))).Take(count).ToArray();
+        ScriptPlay.Load(script).Take(count).ToArray();
 
     public static SceneObject Get(this HeadlessHost host, string name) =>
         host.World.FindIncludingInactive(name) ?? throw new InvalidOperationException($"No object '{name}'.");
 
     public static T Get<T>(this HeadlessHost host, string name) where T : class => host.Get(name).GetRequiredComponent<T>();
 
-    public static bool Shown(this HeadlessHost host, string name) => host.Get(name).ActiveInHierarchy;
 
     /// <summary>An object of the shown vehicle: every vehicle's set-up uses the same names.</summary>
     public static SceneObject Active(this HeadlessHost host, string name) =>

@@ -167,6 +167,9 @@ public sealed class GasStationTests
     {
         var host = Station();
         host.Run(3.1f);
+        host.TapObject("HolderTrigger");
+        host.TapObject("PetrolPump");
+        host.Run(1.05f);
         var nozzle = Nozzle(host);
         var rest = nozzle.Position;
         host.PointerDown(host.ScreenPositionOf(nozzle.SceneObject));
@@ -233,5 +236,66 @@ public sealed class GasStationTests
         Assert.True(tank.bar.FillAmount >= fill);
         Assert.True(host.Get<PriceCounter>("PriceCounter").currentValue >= meter);
         Assert.Equal(TriggerCheck.NozzlePlaces[0], Nozzle(host).LocalPosition);
+    }
+
+    /// <summary>
+    /// A child's moves out of order, each ending with the nozzle carried to the tank: none of them
+    /// fills; the step shown is the one still to take, and the latch is that step only while it can
+    /// be tapped. Then the right order fills as usual.
+    /// </summary>
+    [Theory]
+    [InlineData("", GasStationStep.Latch)]
+    [InlineData("latch", GasStationStep.Pump)]
+    [InlineData("pump", GasStationStep.Latch)]
+    [InlineData("latch, latch", GasStationStep.Latch)]
+    [InlineData("latch, latch, pump", GasStationStep.Latch)]
+    public void The_nozzle_cannot_skip_the_latch_and_the_pump(string taps, GasStationStep step)
+    {
+        var host = Station();
+        host.Run(3.1f);
+        foreach (var tap in taps.Split(", ", StringSplitOptions.RemoveEmptyEntries))
+        {
+            host.TapObject(tap == "latch" ? "HolderTrigger" : "PetrolPump");
+            host.Run(1.1f);
+        }
+
+        var home = Nozzle(host).Position;
+        host.Drag(host.ScreenPositionOf(Nozzle(host).SceneObject), host.ScreenPositionOf(host.Active("Tank")), 0.8f);
+        host.Run(1f);
+        Assert.False(GameManager.Instance.IScheckForPump);
+        Assert.False(host.Get<PriceCounter>("PriceCounter").isRunning);
+        Assert.Equal(home, Nozzle(host).Position);
+        Assert.Equal(step, Handler.Step);
+
+        FuelPlay.Play(host, FuelPlay.Lines(Script, 6).Skip(step == GasStationStep.Pump ? 2 : 1).ToArray(), 8f);
+        Assert.True(GameManager.Instance.IScheckForPump);
+        Assert.Equal(GasStationStep.Filling, Handler.Step);
+    }
+
+    [Fact]
+    public void Played_through_the_steps_come_in_order_the_latch_only_while_it_takes_taps_and_the_nozzle_comes_home_bare()
+    {
+        var host = Station();
+        var steps = new List<GasStationStep>();
+        var latch = host.Get<BoxCollider2D>("HolderTrigger");
+        FuelPlay.Play(host, FuelPlay.Lines(Script, 7), 30f, () =>
+        {
+            if (steps.LastOrDefault(GasStationStep.Arriving) != Handler.Step || steps.Count == 0)
+            {
+                steps.Add(Handler.Step);
+            }
+
+            Assert.True(Handler.Step != GasStationStep.Latch || latch.Enabled);
+        });
+        Assert.True(host.RunUntil(() => host.Shown("NextBtn"), 20f));
+        steps.Add(Handler.Step);
+        Assert.Equal([GasStationStep.Arriving, GasStationStep.Latch, GasStationStep.Pump, GasStationStep.Nozzle, GasStationStep.Filling, GasStationStep.Done], steps.Distinct());
+        Assert.False(host.Get("Obj").ActiveSelf);
+        Assert.False(host.Get("Drip").ActiveSelf);
+        Assert.Equal(TriggerCheck.HandleHome, Nozzle(host).LocalPosition);
+
+        // Once the nozzle is out the latch stays on, so it never asks to be tapped again.
+        host.TapObject("HolderTrigger");
+        Assert.Equal(GasStationStep.Done, Handler.Step);
     }
 }

@@ -41,7 +41,6 @@ public sealed class PetrolPumpAiTests
                 ai.BeforeMovingTime = 1;
                 ai.StartingPoint = scene.Add("StartingPoint").At(-12f, 0f).Transform;
                 ai.TargetPoints = scene.Add("TargetPoints").At(1f, 0f).Transform;
-                ai.LastPositioningpoint = scene.Add("LastPositioningpoint").At(15f, 0f);
                 ai.Speed = 2;
                 ai.TruckAnimator = vehicle.GetRequiredComponent<Animator>();
                 ai.ExastPartical = smoke;
@@ -73,21 +72,7 @@ public sealed class PetrolPumpAiTests
         Assert.Null(SoundManager.instance.loopSource.Clip);
 
         host.Run(1.05f);
-        Assert.Equal(Petrol_Pump_Ai.ToolPlace, host.Get("CleaningItems[0]").Transform.LocalPosition);
-        Assert.Equal(Petrol_Pump_Ai.ButtonSettled, host.Get("Buttons[0]").Transform.LocalScale);
-    }
-
-    [Fact]
-    public void The_drive_out_waits_a_real_second_then_takes_its_drive_time()
-    {
-        var host = Bench();
-        host.Run(3.1f);
-        host.Get<Petrol_Pump_Ai>("Move").LastPositioning();
-        host.World.Clock.TimeScale = 0f;
-        host.Run(1.05f);
-        Assert.True(GameManager.Instance.TireRotation);
-        host.World.Clock.TimeScale = 1f;
-        host.Run(2.05f);
-        Assert.Equal(15f, host.Get("Player").Transform.LocalPosition.X, 3);
+        Assert.Equal(ScriptedArrival.ToolPlace, host.Get("CleaningItems[0]").Transform.LocalPosition);
+        Assert.Equal(ScriptedArrival.ButtonSettled, host.Get("Buttons[0]").Transform.LocalScale);
     }
 }

@@ -15,7 +15,7 @@ public sealed class PriceCounterTests
     {
         GameStatics.Reset();
         var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = true }, step: 0.01f);
-        GameScenes.Register(host.World.Scenes);
+        GameScenes.Register(host.World);
         host.Start(GasStationScene.BuildIndex);
         host.StepFrame();
         var meter = host.Get<PriceCounter>("PriceCounter");

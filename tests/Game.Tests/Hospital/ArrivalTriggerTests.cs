@@ -50,7 +50,7 @@ public sealed class ArrivalTriggerTests
         Assert.Equal(90, bench.World.Scenes.ActiveSceneIndex);
         bench.Host.Run(0.1f);
         Assert.Equal(LoadingScene.BuildIndex, bench.World.Scenes.ActiveSceneIndex);
-        Assert.Equal(ForComplete.HospitalSceneIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.Hospital, Loading.SceneToLoad);
     }
 
     [Fact]

@@ -224,7 +224,7 @@ public sealed class DiagnosisToolTests
     }
 
     [Fact]
-    public void The_bones_tool_shows_the_bones_vanishes_and_the_back_button_shows_two_real_seconds_later()
+    public void The_bones_tool_shows_the_bones_vanishes_and_the_machine_rolls_away_without_ending_the_treatment()
     {
         var bones = new Sprite("xray", 2f, 2f);
         var bench = ToolBench.Build(scene =>
@@ -248,9 +248,11 @@ public sealed class DiagnosisToolTests
         Assert.True(bench.Object("Glow").ActiveSelf);
 
         bench.Host.World.Clock.TimeScale = 0f;
-        bench.Host.Run(1.9f);
+        bench.Host.Run(1.4f);
+        Assert.Equal(Vector3.Zero, bench.Object("ExtraMachine").Transform.LocalPosition);
+        bench.Host.World.Clock.TimeScale = 1f;
+        bench.Host.Run(2f);
+        Assert.NotEqual(Vector3.Zero, bench.Object("ExtraMachine").Transform.LocalPosition);
         Assert.False(bench.Object("BackButton").ActiveSelf);
-        bench.Host.Run(0.2f);
-        Assert.True(bench.Object("BackButton").ActiveSelf);
     }
 }

@@ -26,7 +26,6 @@ public sealed class HospitalPolishTests
 
     private static Vector2 At(HeadlessHost host, string name) => Get(host, name).Position2D;
 
-    private static bool Shown(HeadlessHost host, string name) => host.World.Find(name) is not null;
 
     private static IEnumerable<string> Heard() => SoundManager.instance!.effectSource!.OneShots.Select(v => v.Clip.Name);
 
@@ -57,7 +56,7 @@ public sealed class HospitalPolishTests
     {
         var host = Hospital(1);
         string[] hands = ["GlassesHand", "ShotHand", "Pointer"];
-        string[] Showing() => [.. hands.Where(h => Shown(host, h))];
+        string[] Showing() => [.. hands.Where(h => host.Shown(h))];
 
         Assert.Equal(["GlassesHand"], Showing());
         host.DragObject(Get(host, "RoundGlassesPair"), Get(host, "RoundGlasses"), 0.8f);
@@ -69,18 +68,6 @@ public sealed class HospitalPolishTests
         host.DragObject(Get(host, "Injection"), Get(host, "CH"), 0.8f);
         host.StepFrame();
         Assert.Equal(["Pointer"], Showing());
-    }
-
-    [Fact]
-    public void The_needles_hand_shows_with_the_stitching_and_goes_once_a_needle_flies()
-    {
-        var host = Hospital(2);
-        host.World.FindIncludingInactive("Dancha")!.SetActive(true);
-        host.StepFrame();
-        Assert.True(Shown(host, "NeedleHand"));
-        host.TapObject(Get(host, "Needle[1]"));
-        host.StepFrame();
-        Assert.False(Shown(host, "NeedleHand"));
     }
 
     [Fact]

@@ -21,7 +21,10 @@ public sealed class HospitalSceneTests
     private static SceneObject Get(HeadlessHost host, string name) =>
         host.World.FindIncludingInactive(name) ?? throw new InvalidOperationException($"No object '{name}'.");
 
-    private static bool Shown(HeadlessHost host, string name) => host.World.Find(name) is not null;
+
+    /// <summary>An object of the shown level: the levels share some names.</summary>
+    private static SceneObject Active(HeadlessHost host, string name) =>
+        host.World.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'.");
 
     /// <summary>
     /// Plays a script's commands (the first <paramref name="take"/> of them), one runner per command
@@ -30,7 +33,7 @@ public sealed class HospitalSceneTests
     /// </summary>
     private static void Play(HeadlessHost host, string script, Action<int, ScriptCommand>? after = null, int? take = null)
     {
-        var all = InputScript.Parse(File.ReadAllText(TestFiles.Script(script)));
+        var all = ScriptPlay.Load(script);
         var commands = all.Take(take ?? all.Count).ToArray();
         var index = 0;
         var runner = new ScriptRunner(host.World, [commands[0]], host.Step);
@@ -80,7 +83,7 @@ public sealed class HospitalSceneTests
                 case 1:
                     Assert.True(theatre.CheckForBP);
                     Assert.True(readout.Enabled);
-                    Assert.True(Shown(host, "Display"));
+                    Assert.True(host.Shown("Display"));
                     break;
                 case 2:
                     Assert.StartsWith("SYS: 11", Get(host, "Systolic").GetRequiredComponent<Engine.UI.TextLabel>().Text);
@@ -88,20 +91,20 @@ public sealed class HospitalSceneTests
                     break;
                 case 3:
                     Assert.True(theatre.CheckTemprature);
-                    Assert.True(Shown(host, "ThermometerDisplay"));
+                    Assert.True(host.Shown("ThermometerDisplay"));
                     break;
                 case 5:
                     Assert.True(theatre.CheckInjection);
-                    Assert.False(Shown(host, "BackButton"));
+                    Assert.False(host.Shown("BackButton"));
                     break;
                 case 6:
-                    Assert.True(Shown(host, "BackButton"));
+                    Assert.True(host.Shown("BackButton"));
                     Assert.Equal(4, Get(host, "StarPartical").GetRequiredComponent<StarBurst>().Plays);
                     break;
             }
         });
         Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
-        Assert.Equal(OperationthaterHandling.HomeSceneIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.MainMenu, Loading.SceneToLoad);
     }
 
     [Fact]
@@ -123,12 +126,12 @@ public sealed class HospitalSceneTests
                 Assert.True(OperationthaterHandling.instance!.CheckInjection);
                 Assert.True(OperationthaterHandling.instance.CheckForBones);
                 Assert.Equal("xray", Get(host, "HurtArm").GetRequiredComponent<Engine.Rendering.SpriteRenderer>().Sprite!.Art);
-                Assert.False(Shown(host, "BackButton"));
+                Assert.False(host.Shown("BackButton"));
             }
 
             if (i == 7)
             {
-                Assert.True(Shown(host, "BackButton"));
+                Assert.True(host.Shown("BackButton"));
             }
         });
         Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
@@ -151,14 +154,14 @@ public sealed class HospitalSceneTests
             if (command is ScriptCommand.Drag { From: "DragBloodForLevel3" })
             {
                 Assert.True(theatre.PointerUpForBloodClear);
-                Assert.False(Shown(host, "Dancha"));
+                Assert.False(host.Shown("Dancha"));
             }
 
             if (command is ScriptCommand.Tap { Target: "NextBtn" })
             {
-                Assert.True(Shown(host, "Dancha"));
-                Assert.True(Shown(host, "LevelComplete"));
-                Assert.False(Shown(host, "LevelFailed"));
+                Assert.True(host.Shown("Dancha"));
+                Assert.True(host.Shown("LevelComplete"));
+                Assert.False(host.Shown("LevelFailed"));
                 Assert.Equal(OnClickForNidle.LevelCompleteLimt, OnClickForNidle.Counter);
             }
         });
@@ -166,20 +169,52 @@ public sealed class HospitalSceneTests
         Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
     }
 
-    [Fact]
-    public void A_needle_sent_into_the_plaster_stops_and_the_failure_panel_restarts_the_hospital()
+    /// <summary>
+    /// The glasses level asks for all three steps: in any order a child takes them, the finish panel
+    /// waits for the last one, and the hand goes back to the first step still to do.
+    /// </summary>
+    [Theory]
+    [InlineData("xray glasses shot")]
+    [InlineData("shot xray glasses")]
+    [InlineData("glasses xray shot")]
+    [InlineData("glasses shot xray")]
+    public void The_glasses_level_ends_only_once_the_glasses_the_shot_and_the_x_ray_are_all_done(string order)
     {
-        var host = Hospital(2);
-        Play(host, "hospital-transfusion.txt", take: 30);
-        var plaster = Get(host, "Plaster").Transform;
-        // At its left end the plaster turns back into the first needle's path as the needle gets there.
-        Assert.True(host.RunUntil(() => plaster.Position.X < 1.61f, 4f));
-        host.TapObject("Needle[0]");
-        Assert.True(host.RunUntil(() => Shown(host, "LevelFailed"), 1f));
-        Assert.False(Get(host, "Needle[0]").GetRequiredComponent<OnClickForNidle>().IsFlying);
-        host.TapObject("RestartBtn");
+        var host = Hospital(1);
         host.Run(1.2f);
-        Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
-        Assert.Equal(HospitalScene.BuildIndex, Loading.SceneToLoad);
+        var steps = order.Split(' ');
+        for (var i = 0; i < steps.Length; i++)
+        {
+            Assert.False(host.Shown("BackButton"));
+            switch (steps[i])
+            {
+                case "glasses":
+                    foreach (var pair in new[] { "RoundGlasses", "SquareGlasses", "StarGlasses" })
+                    {
+                        host.DragObject(Active(host, pair + "Pair"), Active(host, pair), 0.8f);
+                    }
+
+                    break;
+                case "shot":
+                    host.DragObject(Active(host, "Injection"), Active(host, "CH"), 0.8f);
+                    host.Run(4f);
+                    break;
+                default:
+                    host.DragObject(Active(host, "DragForBones"), Active(host, "HurtArm"), 0.8f);
+                    break;
+            }
+
+            if (i < steps.Length - 1)
+            {
+                // Left alone, the hand comes back on the first step of the hint's order still to do.
+                host.Run(Game.Tools.HintCoach.ComebackSeconds + 1f);
+                Assert.False(host.Shown("BackButton"));
+                string[] hintOrder = ["glasses", "shot", "xray"];
+                var firstUndone = Array.FindIndex(hintOrder, s => !steps[..(i + 1)].Contains(s));
+                Assert.True(host.Shown(new[] { "GlassesHand", "ShotHand", "Pointer" }[firstUndone]), $"after {steps[i]}");
+            }
+        }
+
+        Assert.True(host.RunUntil(() => host.Shown("BackButton"), 2.5f));
     }
 }

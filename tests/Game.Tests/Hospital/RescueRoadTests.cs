@@ -32,17 +32,12 @@ public sealed class RescueRoadTests
     private static SceneObject Any(HeadlessHost host, string name) =>
         host.World.FindIncludingInactive(name) ?? throw new InvalidOperationException($"No object named '{name}'.");
 
-    private static IReadOnlyList<ScriptCommand> Script => InputScript.Parse(File.ReadAllText(TestFiles.Script("rescue-drive.txt")));
+    private static IReadOnlyList<ScriptCommand> Script => ScriptPlay.Load("rescue-drive.txt");
 
     /// <summary>Plays commands one at a time, as one runner over all of them would, until <paramref name="until"/> holds or they end.</summary>
     private static void Play(HeadlessHost host, IEnumerable<ScriptCommand> commands, Func<bool>? until = null)
     {
-        var runner = new ScriptRunner(host.World, commands.ToArray(), host.Step);
-        for (var frame = 0; frame < host.FramesFor(60f) && !runner.IsFinished && until?.Invoke() != true; frame++)
-        {
-            runner.BeforeStep();
-            host.StepFrame();
-        }
+        var runner = host.Play(commands.ToArray(), 60f, until: until);
 
         Assert.Null(runner.Failure);
     }

@@ -45,9 +45,12 @@ public sealed class TheatreControllerTests
         Assert.Equal(new Vector3(-7.5f, -1.98f, 5.295464f), host.World.Find("Leve2Cutton")!.Transform.LocalPosition);
     }
 
+    /// <summary>"LevelSelection" keeps the highest emergency reached: playing level 0 again never locks the third.</summary>
     [Theory]
-    [InlineData(0, 3, 2)]
+    [InlineData(0, 0, 2)]
+    [InlineData(0, 3, 3)]
     [InlineData(1, 1, 3)]
+    [InlineData(1, 3, 3)]
     [InlineData(2, 2, 2)]
     public void Home_unlocks_the_next_ambulance_level_and_goes_to_the_main_menu_through_the_loading_scene(int level, int stored, int afterwards)
     {
@@ -61,7 +64,7 @@ public sealed class TheatreControllerTests
         Assert.Equal(TheatreIndex, host.World.Scenes.ActiveSceneIndex);
         host.Run(0.1f);
         Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
-        Assert.Equal(OperationthaterHandling.HomeSceneIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.MainMenu, Loading.SceneToLoad);
         Assert.True(host.World.Log.Contains("Current Scene Name: Theatre"));
     }
 }

@@ -39,6 +39,7 @@ public sealed class CanvasScene
     {
         GameStatics.Reset();
         var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = true });
+        SortingLayer.Register(host.World);
         var canvas = host.World.BuildBatch(() =>
         {
             var world = host.World;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Rendering;
 using Game.Frame;
 using Game.Paint;
 using Game.Scenes.Paint;
@@ -83,7 +84,7 @@ public sealed class OldWagonTests
         host.TapObject(host.Object("NextBtn"));
         host.Run(1.1f);
         Assert.Equal(Loading.LoadingSceneName, host.World.Scenes.ActiveSceneName);
-        Assert.Equal(OldWagonScene.WorkshopIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.Workshop, Loading.SceneToLoad);
     }
 
     [Fact]
@@ -143,6 +144,57 @@ public sealed class OldWagonTests
 
         host.TapObject(host.Object("ClearTool"));
         Assert.Equal(Rgba32.White, PixelAt(board, star));
+    }
+
+    /// <summary>Presses exactly on the board's right and top edges and at its corners, and drags starting in its clear margin.</summary>
+    [Theory]
+    [InlineData(1f, 0.5f, 0.9f, 0.5f)]
+    [InlineData(0.5f, 1f, 0.5f, 0.9f)]
+    [InlineData(1f, 1f, 0.9f, 0.9f)]
+    [InlineData(0f, 0f, 0.1f, 0.1f)]
+    [InlineData(0.004f, 0.5f, 0.3f, 0.5f)]
+    public void A_press_on_the_board_s_edge_or_in_its_clear_margin_paints_nothing_and_breaks_nothing(float u, float v, float toU, float toV)
+    {
+        var host = Siding();
+        var board = Board(host);
+        var before = board.pixels.ToArray();
+        var edge = host.ToScreen(OnBoard(new Vector2(u, v)));
+        host.PointerDown(new Vector2(MathF.Round(edge.X), MathF.Round(edge.Y)));
+        host.StepFrame();
+        host.PointerMoveWorld(OnBoard(new Vector2(toU, toV)));
+        host.StepFrame();
+        host.PointerUp();
+        host.StepFrame();
+
+        Assert.Equal(before, board.pixels);
+        Assert.False(host.World.Log.Contains("Exception"));
+    }
+
+    [Fact]
+    public void The_line_tool_shows_the_line_from_the_press_to_the_finger_while_it_moves_then_draws_it()
+    {
+        var host = Siding();
+        var board = Board(host);
+        var line = host.Object("NameBoard").GetRequiredComponent<LineRenderer>();
+        host.TapObject(host.Object("LineTool"));
+        var from = new Vector2(0.45f, 0.6f);
+        var to = new Vector2(0.6f, 0.6f);
+        host.PointerDownWorld(OnBoard(from));
+        host.StepFrame();
+        Assert.Equal(line.Positions[0], line.Positions[1]);
+
+        host.PointerMoveWorld(OnBoard(to));
+        host.StepFrame();
+        var local = (Vector2 uv) => (uv - new Vector2(0.5f)) * OldWagonScene.BoardSize;
+        Assert.InRange(Vector2.Distance(new Vector2(line.Positions[0].X, line.Positions[0].Y), local(from)), 0f, 0.05f);
+        Assert.InRange(Vector2.Distance(new Vector2(line.Positions[1].X, line.Positions[1].Y), local(to)), 0f, 0.05f);
+        Assert.InRange(line.StartWidth, 0.05f, 0.5f);
+        Assert.Equal(Rgba32.White, PixelAt(board, new Vector2(0.52f, 0.6f)));
+
+        host.PointerUp();
+        host.StepFrame();
+        Assert.NotEqual(Rgba32.White, PixelAt(board, new Vector2(0.52f, 0.6f)));
+        Assert.True(line.Positions[0].X > 1000f, "The preview goes once the line is drawn.");
     }
 
     [Fact]

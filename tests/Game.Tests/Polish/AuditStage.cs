@@ -10,6 +10,9 @@ namespace Game.Tests.Polish;
 /// </summary>
 public sealed record AuditStage(int Scene, string Screen, string Moves, int Entry = 0, bool WithServices = false)
 {
+    /// <summary>Longer than any audit's moves take; a script still running then has hung.</summary>
+    private const float ScriptLimitSeconds = 300f;
+
     /// <summary>The lines of a test script before the first line that is <paramref name="stopLine"/>.</summary>
     public static string ScriptUpTo(string file, string stopLine) =>
         string.Join('\n', File.ReadLines(TestFiles.Script(file)).TakeWhile(l => l.Trim() != stopLine));
@@ -25,16 +28,12 @@ public sealed record AuditStage(int Scene, string Screen, string Moves, int Entr
         Game.Frame.GameManager.Instance.SelectionHandler = Entry;
         host.Start(Scene);
         var moves = InputScript.Parse(Moves).Where(c => c is not ScriptCommand.ExpectScene and not ScriptCommand.ExpectSetting).ToArray();
-        var runner = new ScriptRunner(host.World, moves, host.Step);
-        while (!runner.IsFinished)
-        {
-            runner.BeforeStep();
-            host.StepFrame();
-        }
+        var runner = host.Play(moves, ScriptLimitSeconds);
 
         host.PointerUp();
         host.StepFrame();
         Assert.True(runner.Failure is null, $"{this}: {runner.Failure}");
+        Assert.True(runner.IsFinished, $"{this}: the moves did not end.");
         return host;
     }
 

@@ -76,4 +76,42 @@ public sealed class AnalyticsServiceTests
             new[] { "false", "false", "3", "true" },
             new[] { analytics.GetRemoteValue("interstitialDisplay", "true"), analytics.GetRemoteValue("bannerLeftDisplay", "true"), analytics.GetRemoteValue("count", "true"), analytics.GetRemoteValue("nested", "true") });
     }
+
+    [Fact]
+    public void The_events_file_rolls_over_at_its_bound_so_the_two_files_never_pass_twice_that()
+    {
+        using var w = ServiceWorld.Create();
+        var analytics = w.Services.Analytics;
+        var current = w.PathOf(AnalyticsService.EventsFileName);
+        var older = w.PathOf("analytics.1.jsonl");
+        var n = 0;
+        while (!File.Exists(older) || new FileInfo(current).Length < AnalyticsEventLog.MaxBytes / 2)
+        {
+            analytics.CustomEvent("Event_" + n++);
+        }
+
+        Assert.InRange(new FileInfo(older).Length, AnalyticsEventLog.MaxBytes - 200, AnalyticsEventLog.MaxBytes);
+        Assert.InRange(new FileInfo(current).Length, 1, AnalyticsEventLog.MaxBytes);
+        Assert.Contains($"Event_{n - 1}", File.ReadLines(current).Last(), StringComparison.Ordinal);
+        Assert.All(File.ReadLines(older).Concat(File.ReadLines(current)), line => JsonDocument.Parse(line));
+
+        for (var more = 0; more < 4000; more++)
+        {
+            analytics.CustomEvent("Later_" + more);
+        }
+
+        Assert.True(new FileInfo(current).Length + new FileInfo(older).Length <= 2 * AnalyticsEventLog.MaxBytes);
+        Assert.Equal(2, Directory.GetFiles(w.Folder, "analytics*").Length);
+    }
+
+    [Fact]
+    public void With_analytics_switched_off_in_its_settings_nothing_is_kept()
+    {
+        using var w = ServiceWorld.Create(new ServiceSettings { Analytics = new AnalyticsSettings { androidEnabled = false } });
+        w.Services.Analytics.CustomEvent("Play_Pressed");
+
+        Assert.False(File.Exists(w.PathOf(AnalyticsService.EventsFileName)));
+        Assert.Empty(w.Services.Analytics.Recent);
+        Assert.False(w.Services.Analytics.IsRecording);
+    }
 }

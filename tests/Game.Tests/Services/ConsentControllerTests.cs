@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Game.Services;
+using Game.Tests.Frame;
 
 namespace Game.Tests.Services;
 
@@ -54,6 +55,7 @@ public sealed class ConsentControllerTests
         string? error = null;
         w.Services.Consent.GatherConsent(e => error = e);
         w.Host.TapObject(ConsentDialog.PersonalisedName);
+        w.Host.PassGate();
 
         Assert.Contains("could not be kept", error, StringComparison.Ordinal);
         Assert.True(w.Services.Consent.PersonalisedAds);
@@ -72,5 +74,22 @@ public sealed class ConsentControllerTests
         w.Host.StepFrame();
         Assert.Equal(2, heard);
         Assert.DoesNotContain(w.Host.World.AllObjects(), o => o.Name == ConsentDialog.RootName);
+    }
+
+    [Fact]
+    public void An_answer_changed_in_the_grown_ups_corner_is_kept_and_answers_a_question_still_waiting()
+    {
+        using var w = ServiceWorld.Create();
+        var completed = new List<string?>();
+        w.Services.Consent.GatherConsent(completed.Add);
+        Assert.True(w.Services.Consent.IsDialogOpen);
+
+        Assert.Null(w.Services.Consent.Change(ConsentAnswer.Personalised));
+
+        Assert.Equal([null], completed);
+        Assert.False(w.Services.Consent.IsDialogOpen);
+        Assert.True(w.Services.Consent.PersonalisedAds);
+        using var again = ServiceWorld.Create(folder: w.Folder);
+        Assert.Equal(ConsentAnswer.Personalised, again.Services.Consent.Answer);
     }
 }

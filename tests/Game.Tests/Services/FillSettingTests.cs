@@ -1,12 +1,13 @@
+using Engine.Core;
 using Game.Services;
 
 namespace Game.Tests.Services;
 
 public sealed class FillSettingTests
 {
-    private static bool[] Draws(FillSetting fill, int count)
+    private static bool[] Draws(FillSetting fill, int count, int runSeed = 1)
     {
-        var draw = fill.NewDraw();
+        var draw = fill.NewDraw(new World(new WorldOptions { RandomSeed = runSeed }), "ads.house.fill");
         return Enumerable.Range(0, count).Select(_ => draw()).ToArray();
     }
 
@@ -18,11 +19,12 @@ public sealed class FillSettingTests
     }
 
     [Fact]
-    public void A_rate_repeats_for_the_same_seed_and_comes_close_to_its_share()
+    public void A_rate_repeats_for_the_same_run_seed_and_setting_seed_and_comes_close_to_its_share()
     {
         var a = Draws(FillSetting.WithRate(0.3, 7), 2000);
         Assert.Equal(a, Draws(FillSetting.WithRate(0.3, 7), 2000));
         Assert.NotEqual(a, Draws(FillSetting.WithRate(0.3, 8), 2000));
+        Assert.NotEqual(a, Draws(FillSetting.WithRate(0.3, 7), 2000, runSeed: 2));
         Assert.InRange(a.Count(x => x) / 2000d, 0.25, 0.35);
     }
 

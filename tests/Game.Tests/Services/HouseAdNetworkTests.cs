@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Game.Services;
 
 namespace Game.Tests.Services;
@@ -133,7 +134,7 @@ public sealed class HouseAdNetworkTests
     }
 
     [Fact]
-    public void Destroying_an_advert_on_screen_takes_it_away_and_reports_the_close()
+    public void Destroying_an_advert_on_screen_leaves_it_to_the_player_who_closes_it_as_usual()
     {
         using var w = Ready();
         var ad = Loaded(w);
@@ -142,6 +143,14 @@ public sealed class HouseAdNetworkTests
         ad.Show();
 
         ad.Destroy();
+        w.Host.StepFrames(2);
+        Assert.False(ad.CanShow());
+        Assert.Equal(0, closed);
+        Assert.True(w.Services.Overlay.IsFullScreenOpen);
+        Assert.True(w.Host.World.IsPaused);
+
+        w.Host.TapObject(FullScreenAdArt.CloseName);
+        w.Host.StepFrames(2);
         Assert.Equal(1, closed);
         Assert.False(w.Services.Overlay.IsFullScreenOpen);
         Assert.False(w.Host.World.IsPaused);

@@ -57,6 +57,10 @@ public sealed class ServiceSettingsFileTests
     [InlineData("""{ "ads": { "packageName": null } }""")]
     [InlineData("""{ "remoteConfigDelaySeconds": 1000 }""")]
     [InlineData("not json")]
+    [InlineData("""{ "ads": { "bannerRightPosition": 99 } }""")]
+    [InlineData("""{ "ads": { "customBannerPosition": -1 } }""")]
+    [InlineData("""{ "primary": { "fill": { "mode": 99 } } }""")]
+    [InlineData("""{ "video": { "openFailure": { "mode": 7 } } }""")]
     public void A_misspelt_damaged_or_out_of_range_file_gives_the_defaults_with_a_warning(string json)
     {
         var (settings, log) = Load(json);

@@ -12,7 +12,7 @@ namespace Game.Tests.Soak;
 /// <summary>
 /// The softlock check: a child who wants out, from whatever the screen shows now. The child knows the
 /// pictures, not the names: it taps a reachable button showing a way out (home, back, next, play,
-/// then close, no, ok), presses the back key, opens the gear; each once per screen, waiting a moment
+/// then close, no, ok, then a big green button), presses the back key, opens the gear; each once per screen, waiting a moment
 /// after each. Reaching any scene load (the loading scene, the menu, a restart) within
 /// <see cref="Limit"/> seconds is a way out; the splash and the loading scene leave by themselves.
 /// </summary>
@@ -21,7 +21,8 @@ public static class ChildEscape
     public const float Limit = 15f;
     private const float Patience = 1.5f;
     private const string Gear = "settings";
-    private static readonly string[] WaysOut = ["home", "back", "next", "play", "close", "no", "ok"];
+    /// <summary>The last is the big green button of the first-run advert question, its one-tap answer.</summary>
+    private static readonly string[] WaysOut = ["home", "back", "next", "play", "close", "no", "ok", "button_pill_green_wide"];
 
     public static EscapeResult TryLeave(HeadlessHost host)
     {

@@ -36,10 +36,11 @@ public static class SoakGame
     /// </summary>
     public static HeadlessHost Boot(string folder, int seed)
     {
-        var host = GameHost.Create(throwExceptions: false, settingsFile: SettingsFileIn(folder));
+        var host = GameHost.Create(throwExceptions: false, settingsFile: SettingsFileIn(folder), seed: seed);
         AddStandIns(host.World.Scenes);
         host.World.Device.ReachabilityOverride = IsOffline(seed) ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork;
         host.World.Device.QuitDisabled = IsKiosk(seed);
+        host.World.Device.LinksDisabled = IsKiosk(seed);
         GameServices.Install(host.World, folder, QuickAds);
         host.Start(SplashScene.BuildIndex);
         return host;

@@ -32,6 +32,12 @@ public sealed class SoakReport(int scene, int seed)
 
     public int Exceptions { get; set; }
 
+    /// <summary>Links that left the game: random play must never get one past the grown-up check.</summary>
+    public int LinksOpened { get; set; }
+
+    /// <summary>Whole answers the monkey typed on the grown-up check.</summary>
+    public int GrownUpTries { get; set; }
+
     /// <summary>The first error lines of the log, with the time and scene they came in.</summary>
     public List<string> Errors { get; } = [];
 
@@ -42,6 +48,13 @@ public sealed class SoakReport(int scene, int seed)
     public List<string> Variants { get; } = [];
 
     public string? SettingsProblem { get; set; }
+
+    /// <summary>The command that plays this run again exactly: the scene, the seed and the length are all it depends on.</summary>
+    public string ReplayCommand(double minutes) => string.Create(CultureInfo.InvariantCulture,
+        $"SOAK_SCENES={Scene} SOAK_SEEDS={Seed} SOAK_MINUTES={minutes} dotnet test tests/Game.Tests --filter Category=Soak");
+
+    /// <summary>Everything the run saw but its wall time: two runs of one scene, seed and length agree on it.</summary>
+    public string Course() => string.Join("\n", Summary().Split('\n').Skip(1));
 
     public void AddTime(string sceneName, float seconds) =>
         timeByScene[sceneName] = timeByScene.GetValueOrDefault(sceneName) + seconds;
@@ -55,7 +68,7 @@ public sealed class SoakReport(int scene, int seed)
         var fps = WallSeconds > 0d ? Frames / WallSeconds : 0d;
         var mode = (SoakGame.IsKiosk(Seed) ? " kiosk" : "") + (SoakGame.IsOffline(Seed) ? " offline" : "");
         text.AppendLine(CultureInfo.InvariantCulture, $"Soak of scene {Scene}, seed {Seed}{mode}: {SecondsInScene / 60f:0.0} min in the scene ({SecondsPaused / 60f:0.0} paused), {SimulatedSeconds / 60f:0.0} min in all, {Frames} frames in {WallSeconds:0.0} s ({fps:0} frames/s)");
-        text.AppendLine(CultureInfo.InvariantCulture, $"  {Gestures} gestures, {BackPresses} back presses, {Restarts} restarts, {Exceptions} exceptions, {Errors.Count} error lines kept");
+        text.AppendLine(CultureInfo.InvariantCulture, $"  {Gestures} gestures, {BackPresses} back presses, {Restarts} restarts, {Exceptions} exceptions, {Errors.Count} error lines kept, {GrownUpTries} grown-up check tries, {LinksOpened} links opened");
         text.AppendLine(CultureInfo.InvariantCulture, $"  softlock checks: {Checks.Count}, stuck {Softlocks.Count()}, slowest way out {(Checks.Count > 0 ? Checks.Max(c => c.Seconds) : 0f):0.0} s");
         text.AppendLine(CultureInfo.InvariantCulture, $"  time by scene: {string.Join(", ", timeByScene.OrderByDescending(t => t.Value).Select(t => $"{t.Key} {t.Value:0}s"))}");
         text.AppendLine(CultureInfo.InvariantCulture, $"  sounds in the scene: {string.Join(", ", sounds.OrderByDescending(t => t.Value).Select(t => $"{t.Key} {t.Value}"))}");

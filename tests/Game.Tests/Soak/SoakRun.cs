@@ -147,6 +147,8 @@ public sealed class SoakRun
     {
         host.World.Quit();
         report.Exceptions += host.World.ExceptionCount;
+        report.LinksOpened += host.World.Device.OpenedLinks.Count;
+        report.GrownUpTries += Game.Frame.GrownUpCheck.Of(host.World).Tries;
         CountMonkey();
         monkey = null;
         report.SettingsProblem ??= SettingsFileCheck.Problem(folder, host.World.Settings);

@@ -130,6 +130,17 @@ public class SoundBankTests
     }
 
     [Fact]
+    public void MakingAllAgainOnceEveryClipIsMadeKeepsTheClips()
+    {
+        var bank = new SoundBank([SoundRecipe.OneShot("a", SoundKind.Effect, () => new Signal(0.1).Add(new Tone(440, 0.05)))]);
+        var clip = bank.MakeAll().Single();
+
+        bank.StartMakingAll();
+
+        Assert.Same(clip, bank.MakeAll().Single());
+    }
+
+    [Fact]
     public void MakeAllDrawsTheSameSamplesSideBySideAsOneAtATime()
     {
         var recipes = SoundCatalog.All.Where((_, i) => i % 7 == 0).ToArray();

@@ -32,18 +32,15 @@ public sealed class FarmTests
     public void A_script_sows_both_rows_in_two_passes_and_reaches_the_next_button()
     {
         var host = Farm();
-        var runner = new ScriptRunner(host.World, InputScript.Parse(File.ReadAllText(TestFiles.Script("field-work.txt"))), host.Step);
         var passEnds = new List<(float At, float X, float Y)>();
         float? returnedAt = null;
         float? nextAt = null;
         var counter = 0;
-        for (var frame = 0; frame < host.FramesFor(40f) && !runner.IsFinished; frame++)
+        var runner = host.Play(ScriptPlay.Load("field-work.txt"), 40f, () =>
         {
-            runner.BeforeStep();
-            host.StepFrame();
             if (host.World.Scenes.ActiveSceneIndex != FarmScene.BuildIndex)
             {
-                continue;
+                return;
             }
 
             var tractor = Tractor(host);
@@ -70,7 +67,7 @@ public sealed class FarmTests
                 Assert.True(host.Object("NextBtn").ActiveSelf);
                 Assert.All(Patches(host, "NearPatch").Where(p => p.Transform.Position.X < 4f), p => Assert.True(Sprouted(p)));
             }
-        }
+        });
 
         Assert.Null(runner.Failure);
         Assert.True(runner.IsFinished);

@@ -29,12 +29,9 @@ public sealed class FreeDriveTests
     public void A_script_drives_the_ambulance_to_the_station_opens_the_door_and_goes_on_to_the_car_wash()
     {
         var host = Road(TestDriveSetUp.Entry);
-        var runner = new ScriptRunner(host.World, InputScript.Parse(File.ReadAllText(TestFiles.Script("test-drive.txt"))), host.Step);
         float? stoppedAt = null;
-        for (var frame = 0; frame < host.FramesFor(15f) && !runner.IsFinished; frame++)
+        var runner = host.Play(ScriptPlay.Load("test-drive.txt"), 15f, () =>
         {
-            runner.BeforeStep();
-            host.StepFrame();
             if (stoppedAt is null && host.World.Scenes.ActiveSceneIndex == TownRoadScene.BuildIndex && host.World.Find("Obj") is null)
             {
                 stoppedAt = Active(host, "Vehicle").Transform.Position.X;
@@ -42,12 +39,12 @@ public sealed class FreeDriveTests
                 Assert.Null(host.World.Find("SirenGlow"));
                 Assert.True(Active(host, "StationDoor").GetRequiredComponent<BoxCollider2D>().Enabled);
             }
-        }
+        });
 
         Assert.Null(runner.Failure);
         Assert.True(runner.IsFinished);
         Assert.Equal(TestDriveSetUp.StationX - (FreeDriveSetUp.VehicleWidth / 2f), stoppedAt!.Value, 1);
-        Assert.Equal(TownRoadScene.CarWashIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.CarWash, Loading.SceneToLoad);
     }
 
     [Theory]

@@ -11,7 +11,7 @@ namespace Game.Tests.Vehicles;
 
 public sealed class MovingHandlerTests
 {
-    private const int AfterShutter = MudSceneHandler.AfterShutterIndex;
+    private const int AfterShutter = SceneNumbers.CarWash;
 
     private static HeadlessHost LoadingTruck(int goods = 2) =>
         VehicleRig.Start(

@@ -6,6 +6,7 @@ using Engine.Physics;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Frame;
+using Game.Scenes.Kit;
 using Game.Scenes.Vehicles;
 using Game.Vehicles;
 
@@ -26,7 +27,6 @@ public sealed class RailwayTests
 
     private static ButtonEventControlledMovement Driver(HeadlessHost host) => host.Get<ButtonEventControlledMovement>("Control");
 
-    private static bool Shown(HeadlessHost host, string name) => host.World.Find(name) is not null;
 
     [Fact]
     public void A_script_drives_the_route_through_both_repairs_and_the_stations_to_the_car_wash()
@@ -34,16 +34,13 @@ public sealed class RailwayTests
         var host = GameHost.Create();
         host.World.Settings.SetInt(SettingsKeys.Music, 1);
         host.Start(RailwayScene.BuildIndex);
-        var runner = new ScriptRunner(host.World, InputScript.Parse(File.ReadAllText(TestFiles.Script("train-route.txt"))), host.Step);
         var locks = new List<float>();
         float? lockedAt = null;
-        for (var frame = 0; frame < host.FramesFor(60f) && !runner.IsFinished; frame++)
+        var runner = host.Play(ScriptPlay.Load("train-route.txt"), 60f, () =>
         {
-            runner.BeforeStep();
-            host.StepFrame();
             if (host.World.Scenes.ActiveSceneIndex != RailwayScene.BuildIndex)
             {
-                continue;
+                return;
             }
 
             var locked = Driver(host).ControllOnOff;
@@ -56,13 +53,13 @@ public sealed class RailwayTests
                 locks.Add(host.World.Clock.Time - since);
                 lockedAt = null;
             }
-        }
+        });
 
         Assert.Null(runner.Failure);
         Assert.True(runner.IsFinished);
         Assert.Equal(2, locks.Count);
         Assert.All(locks, l => Assert.Equal(DestinationTriger.RepairSeconds, l, 1));
-        Assert.Equal(collitionDetectionForTrainStop.NextSceneIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.CarWash, Loading.SceneToLoad);
         Assert.True(host.World.Log.Contains("Current Scene Name: " + RailwayScene.Name));
     }
 
@@ -82,28 +79,30 @@ public sealed class RailwayTests
         host.Run(1f);
         Assert.Equal(stopped, train.Position.X, 2);
         host.KeyUp(Key.Right);
+        // Half a second: the gap is less than a second's backing from where the train set off.
         host.KeyDown(Key.Left);
-        host.Run(1f);
-        Assert.Equal(stopped - 1f, train.Position.X, 1);
+        host.Run(0.5f);
+        Assert.Equal(stopped - 0.5f, train.Position.X, 1);
         host.KeyUp(Key.Left);
+        host.Run(0.5f);
 
-        Assert.False(Shown(host, "BackTracks[0]"));
-        Assert.True(Shown(host, "HockTracks[0]"));
-        Assert.False(Shown(host, "RoadTracks[0]"));
+        Assert.False(host.Shown("BackTracks[0]"));
+        Assert.True(host.Shown("HockTracks[0]"));
+        Assert.False(host.Shown("RoadTracks[0]"));
         host.KeyDown(Key.Right);
         host.Run(0.5f);
         Assert.False(Driver(host).movefront);
         host.KeyUp(Key.Right);
 
         host.Run(3f);
-        Assert.True(Shown(host, "RoadTracks[0]"));
-        Assert.False(Shown(host, "HockTracks[0]"));
+        Assert.True(host.Shown("RoadTracks[0]"));
+        Assert.False(host.Shown("HockTracks[0]"));
         host.Run(2.95f);
         Assert.True(Driver(host).ControllOnOff);
         host.Run(0.15f);
         Assert.False(Driver(host).ControllOnOff);
         Assert.True(race.Interactable);
-        Assert.True(Shown(host, "RaceHint"));
+        Assert.True(host.Shown("RaceHint"));
 
         var x = train.Position.X;
         host.KeyDown(Key.Right);
@@ -136,19 +135,19 @@ public sealed class RailwayTests
         stop.Iscomplete = false;
         Train(host).Position = Train(host).Position with { X = RailwayScene.FirstStationX - 0.6f };
         host.KeyDown(Key.Right);
-        Assert.True(host.RunUntil(() => !Shown(host, "Control"), 1f));
+        Assert.True(host.RunUntil(() => !host.Shown("Control"), 1f));
         host.KeyUp(Key.Right);
-        Assert.False(Shown(host, "Control2"));
-        Assert.True(Shown(host, "HandPointer"));
+        Assert.False(host.Shown("Control2"));
+        Assert.True(host.Shown("HandPointer"));
         Assert.False(GameManager.Instance.TireRotation);
         Assert.Null(SoundManager.instance!.loopSource!.Clip);
         host.Run(3f);
         Assert.Equal(RailwayScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
 
         host.Tap(host.ScreenPositionOf(host.Object("Bell")));
-        Assert.True(Shown(host, "Control"));
-        Assert.True(Shown(host, "Control2"));
-        Assert.False(Shown(host, "HandPointer"));
+        Assert.True(host.Shown("Control"));
+        Assert.True(host.Shown("Control2"));
+        Assert.False(host.Shown("HandPointer"));
 
         var horn = SoundManager.instance.Bank(1);
         var effects = SoundManager.instance.effectSource!;
@@ -163,14 +162,16 @@ public sealed class RailwayTests
         host.Get<collitionDetectionForTrainStop>("TrainFront").Iscomplete = false;
         Train(host).Position = Train(host).Position with { X = RailwayScene.FirstStationX - 0.6f };
         host.KeyDown(Key.Right);
-        Assert.True(host.RunUntil(() => Shown(host, "HandPointer"), 1f));
+        Assert.True(host.RunUntil(() => host.Shown("HandPointer"), 1f));
         var hand = host.Object("HandPointer").Transform;
         var bell = host.Object("Bell").Transform;
         var engineTop = host.Object("Engine").Transform.Position.Y + (RailwayScene.EngineWidth / 4f);
         Assert.Equal(180f, hand.EulerAngles.Z, 1);
         Assert.InRange(hand.Position.X, bell.Position.X - 0.3f, bell.Position.X + 0.3f);
-        Assert.True(hand.Position.Y - 0.45f - 0.12f > bell.Position.Y, "The hand reaches down over the bell.");
-        Assert.True(hand.Position.Y - 0.45f - 0.12f > engineTop + 0.5f, "The hand overlaps the engine's cab.");
+        // The hand's place is its fingertip; the picture lies above it and bobs down to it.
+        var lowest = hand.Position.Y - (HintKit.BobShare * HintKit.Width);
+        Assert.True(lowest > bell.Position.Y, "The hand reaches down over the bell.");
+        Assert.True(lowest > engineTop + 0.5f, "The hand overlaps the engine's cab.");
     }
 
     [Fact]
@@ -179,18 +180,56 @@ public sealed class RailwayTests
         var host = Route();
         Train(host).Position = Train(host).Position with { X = RailwayScene.FinishX - 0.6f };
         host.KeyDown(Key.Right);
-        Assert.True(host.RunUntil(() => !Shown(host, "Control"), 3f));
+        Assert.True(host.RunUntil(() => !host.Shown("Control"), 3f));
         host.KeyUp(Key.Right);
-        Assert.False(Shown(host, "HandPointer"));
-        Assert.False(Shown(host, "leftSide"));
-        Assert.False(Shown(host, "rightSide"));
+        Assert.False(host.Shown("HandPointer"));
+        Assert.False(host.Shown("leftSide"));
+        Assert.False(host.Shown("rightSide"));
 
         host.Tap(host.ScreenPositionOf(host.Object("Bell")));
         host.Run(2.2f);
-        Assert.True(Shown(host, "LevelCompletePanel"));
-        Assert.False(Shown(host, "Control"));
-        Assert.False(Shown(host, "Control2"));
-        Assert.False(Shown(host, "HandPointer"));
+        Assert.True(host.Shown("LevelCompletePanel"));
+        Assert.False(host.Shown("Control"));
+        Assert.False(host.Shown("Control2"));
+        Assert.False(host.Shown("HandPointer"));
+    }
+
+    /// <summary>
+    /// The bell rung at the first station stays live; at the last station a child taps it again and
+    /// again (frames between the taps): the pedals stay away and the train stays at the platform.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0, 8)]
+    [InlineData(20, 3)]
+    [InlineData(45, 12)]
+    public void The_bell_rung_at_the_first_station_brings_no_pedals_back_at_the_last(int waitFrames, int framesApart)
+    {
+        var host = Route();
+        Train(host).Position = Train(host).Position with { X = RailwayScene.FirstStationX - 0.6f };
+        host.KeyDown(Key.Right);
+        Assert.True(host.RunUntil(() => !host.Shown("Control"), 1f));
+        host.KeyUp(Key.Right);
+        var bell = host.Object("Bell");
+        host.Tap(host.ScreenPositionOf(bell));
+        Assert.True(host.Shown("Control"));
+
+        host.PointerDown(host.ScreenPositionOf(host.Object("Race")));
+        Assert.True(host.RunUntil(() => !host.Shown("Control"), 20f));
+        host.PointerUp();
+        var stopped = Train(host).Position.X;
+        Assert.Equal(RailwayScene.LastStationX, stopped, 1);
+        host.StepFrames(waitFrames);
+        for (var i = 0; i < 6; i++)
+        {
+            host.Tap(host.ScreenPositionOf(bell));
+            host.StepFrames(framesApart);
+            Assert.False(host.Shown("Control"));
+            Assert.False(host.Shown("Control2"));
+        }
+
+        Assert.Equal(stopped, Train(host).Position.X, 1);
+        Assert.True(host.RunUntil(() => host.Shown("LevelCompletePanel"), 3f));
     }
 
     [Fact]
@@ -206,7 +245,7 @@ public sealed class RailwayTests
         Assert.True(host.RunUntil(() => sounds.loopSource2.Clip == sounds.TrainRunSound, 1f));
         Assert.Same(sounds.TrainPadleSound, sounds.loopSource!.Clip);
         var quiet = sounds.loopSource2.Volume;
-        Assert.True(host.RunUntil(() => !Shown(host, "Control"), 2f));
+        Assert.True(host.RunUntil(() => !host.Shown("Control"), 2f));
         host.KeyUp(Key.Right);
         Assert.Equal(RailwayScene.LastStationX, Train(host).Position.X, 1);
         Assert.InRange(sounds.loopSource2.Volume, quiet + 0.1f, 1f);
@@ -214,14 +253,14 @@ public sealed class RailwayTests
 
         host.Run(1.05f);
         Assert.True(GameManager.Instance.ForUI);
-        Assert.True(Shown(host, "ChartacteroutAnimation"));
+        Assert.True(host.Shown("ChartacteroutAnimation"));
         host.Run(1f);
-        Assert.True(Shown(host, "LevelCompletePanel"));
+        Assert.True(host.Shown("LevelCompletePanel"));
         host.Run(2.9f);
         Assert.Equal(RailwayScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
         host.Run(0.2f);
         Assert.Equal(Loading.LoadingSceneName, host.World.Scenes.ActiveSceneName);
-        Assert.Equal(collitionDetectionForTrainStop.NextSceneIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.CarWash, Loading.SceneToLoad);
     }
 
     [Fact]

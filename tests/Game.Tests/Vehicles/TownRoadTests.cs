@@ -15,9 +15,9 @@ public sealed class TownRoadTests
     private static HeadlessHost Road(int entry)
     {
         var host = GameHost.Create();
-        if (!host.World.Scenes.IsRegistered(TownRoadScene.CarWashIndex))
+        if (!host.World.Scenes.IsRegistered(SceneNumbers.CarWash))
         {
-            host.World.Scenes.Register(TownRoadScene.CarWashIndex, "CarWash", _ => { });
+            host.World.Scenes.Register(SceneNumbers.CarWash, "CarWash", _ => { });
         }
 
         GameManager.Instance.SelectionHandler = entry;
@@ -33,19 +33,16 @@ public sealed class TownRoadTests
     public void A_script_holding_forward_from_the_start_drives_at_2_5_and_ends_6_past_the_edge_into_the_car_wash()
     {
         var host = Road(0);
-        var commands = InputScript.Parse(File.ReadAllText(TestFiles.Script("drive-to-finish.txt")));
-        var runner = new ScriptRunner(host.World, commands, host.Step);
+        var commands = ScriptPlay.Load("drive-to-finish.txt");
         Transform? truck = null;
         var samples = new List<(float At, float X)>();
         float? blackAt = null;
         float? stoppedAt = null;
-        for (var frame = 0; frame < host.FramesFor(20f) && !runner.IsFinished; frame++)
+        var runner = host.Play(commands, 20f, () =>
         {
-            runner.BeforeStep();
-            host.StepFrame();
             if (host.World.Scenes.ActiveSceneIndex != TownRoadScene.BuildIndex)
             {
-                continue;
+                return;
             }
 
             truck ??= Active(host, "Truck").Transform;
@@ -59,10 +56,10 @@ public sealed class TownRoadTests
                 blackAt = host.World.Clock.Time;
                 stoppedAt = truck.Position.X;
             }
-        }
+        });
 
         Assert.Null(runner.Failure);
-        Assert.Equal(TownRoadScene.CarWashIndex, host.World.Scenes.ActiveSceneIndex);
+        Assert.Equal(SceneNumbers.CarWash, host.World.Scenes.ActiveSceneIndex);
         var (firstAt, firstX) = samples[0];
         var (lastAt, lastX) = samples[^1];
         Assert.Equal(2.5f, (lastX - firstX) / (lastAt - firstAt), 1);
@@ -82,7 +79,7 @@ public sealed class TownRoadTests
         host.Run(1.45f);
         Assert.Equal(TownRoadScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
         host.Run(0.1f);
-        Assert.Equal(TownRoadScene.CarWashIndex, host.World.Scenes.ActiveSceneIndex);
+        Assert.Equal(SceneNumbers.CarWash, host.World.Scenes.ActiveSceneIndex);
     }
 
     [Theory]

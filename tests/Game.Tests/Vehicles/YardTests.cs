@@ -27,19 +27,16 @@ public sealed class YardTests
     public void The_crates_script_loads_the_wagon_and_the_shutter_opens_onto_the_car_wash()
     {
         var host = Yard(6);
-        var runner = new ScriptRunner(host.World, InputScript.Parse(File.ReadAllText(TestFiles.Script("crate-loading.txt"))), host.Step);
         var placed = 0;
         var shutterSeen = false;
-        for (var frame = 0; frame < host.FramesFor(30f) && !runner.IsFinished; frame++)
+        var runner = host.Play(ScriptPlay.Load("crate-loading.txt"), 30f, () =>
         {
-            runner.BeforeStep();
-            host.StepFrame();
             if (host.World.Scenes.ActiveSceneIndex == YardScene.BuildIndex)
             {
                 placed = host.World.FindIncludingInactive("Train")!.GetRequiredComponent<MovingHandler>().Cont + 1;
                 shutterSeen |= host.World.Find("BalckImage") is not null;
             }
-        }
+        });
 
         Assert.Null(runner.Failure);
         Assert.Equal(CrateLoadingSetUp.CrateCount, placed);

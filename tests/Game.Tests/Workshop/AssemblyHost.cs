@@ -10,7 +10,7 @@ namespace Game.Tests.Workshop;
 /// <summary>The assembly scene for one vehicle, with helpers that drag its parts by name.</summary>
 public sealed class AssemblyHost
 {
-    public const int EndScene = SceneHandler.EndSceneIndex;
+    public const int EndScene = SceneNumbers.Yard;
 
     private AssemblyHost(HeadlessHost host, WorkshopVehicle vehicle)
     {

@@ -13,19 +13,14 @@ public sealed class AssemblyScriptTests
     public void A_script_builds_the_vehicle_boards_the_driver_and_reaches_the_yard(string script, int vehicle, int following)
     {
         var host = GameHost.Create();
-        if (!host.World.Scenes.IsRegistered(SceneHandler.EndSceneIndex))
+        if (!host.World.Scenes.IsRegistered(SceneNumbers.Yard))
         {
-            host.World.Scenes.Register(SceneHandler.EndSceneIndex, "End", _ => { });
+            host.World.Scenes.Register(SceneNumbers.Yard, "End", _ => { });
         }
 
         GameManager.Instance.SelectionHandler = vehicle;
         host.Start(AssemblyScene.BuildIndex);
-        var runner = new ScriptRunner(host.World, InputScript.Parse(File.ReadAllText(TestFiles.Script(script))), host.Step);
-        for (var frame = 0; !runner.IsFinished && frame < host.FramesFor(60f); frame++)
-        {
-            runner.BeforeStep();
-            host.StepFrame();
-        }
+        var runner = host.Play(ScriptPlay.Load(script), 60f);
 
         Assert.True(runner.IsFinished);
         Assert.Null(runner.Failure);

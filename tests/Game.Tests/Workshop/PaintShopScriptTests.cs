@@ -13,16 +13,13 @@ public sealed class PaintShopScriptTests
     {
         var host = GameHost.Create();
         host.Start(PaintShopScene.BuildIndex);
-        var runner = new ScriptRunner(host.World, InputScript.Parse(File.ReadAllText(TestFiles.Script("paint-shop.txt"))), host.Step);
         var station = (WeldingSceneHandler?)null;
         var welded = false;
-        for (var frame = 0; !runner.IsFinished && frame < host.FramesFor(120f); frame++)
+        var runner = host.Play(ScriptPlay.Load("paint-shop.txt"), 120f, () =>
         {
-            runner.BeforeStep();
-            host.StepFrame();
             station ??= WeldingSceneHandler.instance;
             welded |= host.World.Settings.GetInt(SettingsKeys.Pointer) == WeldingSceneHandler.LayerCount;
-        }
+        });
 
         Assert.True(runner.IsFinished);
         Assert.Null(runner.Failure);

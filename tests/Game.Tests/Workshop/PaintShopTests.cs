@@ -231,7 +231,7 @@ public sealed class PaintShopTests
         shop.Station.HomeBtn();
         shop.Host.StepFrame();
         Assert.Equal(LoadingScene.BuildIndex, shop.World.Scenes.ActiveSceneIndex);
-        Assert.Equal(Loading.MainMenuIndex, Loading.SceneToLoad);
+        Assert.Equal(SceneNumbers.MainMenu, Loading.SceneToLoad);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
 using Engine.Rendering;
@@ -75,7 +76,11 @@ public sealed class ShopTests
         Assert.Equal(Color.White, yard.In("Boxes[0]").GetRequiredComponent<SpriteRenderer>().Color);
         Assert.False(yard.In("Boxes[0]").GetRequiredComponent<BoxCollider2D>().Enabled);
         Assert.False(yard.Shop.NextBtn!.ActiveSelf);
-        Assert.False(yard.Shop.Pointer!.ActiveSelf);
+
+        // The hand moves on to what is next: the gift, still on the shelf.
+        yard.Host.StepFrame();
+        Assert.True(yard.Shop.Pointer!.ActiveSelf);
+        Assert.InRange(yard.Shop.Pointer.Transform.Position.X, gift.Transform.Position.X - 0.2f, gift.Transform.Position.X + 0.2f);
 
         yard.Drag("gift", "Boxes[1]");
         Assert.False(gift.ActiveSelf);
@@ -200,5 +205,88 @@ public sealed class ShopTests
         DragForShop.Counter = 5;
         YardHost.Start(TowGear);
         Assert.Equal(0, DragForShop.Counter);
+    }
+
+    private static SceneObject TowPart(YardHost yard, string name) =>
+        yard.Root.SelfAndDescendants().First(o => o.Name == name && o.GetComponent<DragForShop>() is not null);
+
+    /// <summary>
+    /// Presses spread over each picture on the tow gear's tray (25 each, a 5 x 5 grid) lift that
+    /// picture's thing, never the one beside it; a press on the wrench leaves the crane where it is.
+    /// </summary>
+    [Fact]
+    public void Every_press_on_a_tray_picture_lifts_that_thing()
+    {
+        var yard = YardHost.Start(TowGear);
+        yard.Arrive();
+        var things = new[] { TowPart(yard, "tow_truck_crane"), TowPart(yard, "tow_truck_siren"), yard.In("wrench"), yard.In("crate") };
+        foreach (var thing in things)
+        {
+            var picture = thing.GetRequiredComponent<Engine.Rendering.SpriteRenderer>().Bounds;
+            var missed = 0;
+            for (var i = 0; i < 25; i++)
+            {
+                var at = picture.Min + (picture.Size * new System.Numerics.Vector2(((i % 5) + 0.5f) / 5f, ((i / 5) + 0.5f) / 5f));
+                missed += yard.World.Physics.OverlapPoint(at)?.SceneObject == thing ? 0 : 1;
+            }
+
+            Assert.True(missed == 0, $"{missed} of 25 presses on the {thing.Name} lift something else");
+        }
+
+        var crane = things[0].Transform.Position;
+        yard.Host.DragObject(yard.In("wrench"), yard.In("Boxes[0]"), 0.5f);
+        Assert.False(yard.In("wrench").ActiveSelf);
+        Assert.Equal(crane, things[0].Transform.Position);
+    }
+
+    /// <summary>The child's order of the four tow gear jobs: Next waits for the fourth, whichever it is.</summary>
+    [Theory]
+    [InlineData("wrench crate crane siren")]
+    [InlineData("crane siren wrench crate")]
+    [InlineData("crate crane wrench siren")]
+    public void Next_waits_for_both_tools_and_both_parts(string order)
+    {
+        var yard = YardHost.Start(TowGear);
+        yard.Arrive();
+        yard.Host.Run(ShopScene.FadeInSeconds);
+        foreach (var job in order.Split(' '))
+        {
+            Assert.False(yard.Shop.NextBtn!.ActiveSelf);
+            if (job is "wrench" or "crate")
+            {
+                yard.Host.DragObject(yard.In(job), yard.In(job == "wrench" ? "Boxes[0]" : "Boxes[1]"), 0.5f);
+            }
+            else
+            {
+                yard.Host.DragObject(TowPart(yard, "tow_truck_" + job), yard.In("tow_truck_" + job + "_slot"), 0.4f);
+            }
+
+            yard.Host.Run(0.3f);
+        }
+
+        Assert.True(yard.Shop.NextBtn!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_part_caught_on_its_way_back_still_goes_home_to_its_tray_place()
+    {
+        var yard = YardHost.Start(TowGear);
+        yard.Arrive();
+        var siren = TowPart(yard, "tow_truck_siren");
+        var home = siren.Transform.Position;
+        var host = yard.Host;
+        host.PointerDown(host.ScreenPositionOf(siren)).StepFrame();
+        host.PointerMoveWorld(new System.Numerics.Vector2(-1f, 2f)).StepFrame();
+        host.PointerUp().StepFrame();
+
+        // Caught half way home, then let go in the air again.
+        var caught = siren.Position2D;
+        Assert.NotEqual(new System.Numerics.Vector2(home.X, home.Y), caught);
+        host.PointerDownWorld(caught).StepFrame();
+        host.PointerMoveWorld(new System.Numerics.Vector2(-2f, 3f)).StepFrame();
+        host.PointerUp().StepFrame();
+        host.Run(1.2f);
+        Assert.Equal(home.X, siren.Transform.Position.X, 3);
+        Assert.Equal(home.Y, siren.Transform.Position.Y, 3);
     }
 }

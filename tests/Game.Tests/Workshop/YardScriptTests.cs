@@ -15,12 +15,7 @@ public sealed class YardScriptTests
         var host = GameHost.Create();
         GameManager.Instance.SelectionHandler = entry;
         host.Start(YardScene.BuildIndex);
-        var runner = new ScriptRunner(host.World, InputScript.Parse(File.ReadAllText(TestFiles.Script(script))), host.Step);
-        for (var frame = 0; !runner.IsFinished && frame < host.FramesFor(60f); frame++)
-        {
-            runner.BeforeStep();
-            host.StepFrame();
-        }
+        var runner = host.Play(ScriptPlay.Load(script), 60f);
 
         Assert.True(runner.IsFinished);
         Assert.Null(runner.Failure);

@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Game.Cleaning;
 using Game.Frame;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Cleaning;
 
@@ -14,7 +15,7 @@ namespace Game.Scenes.Cleaning;
 /// </summary>
 public static class CarWashScene
 {
-    public const int BuildIndex = 11;
+    public const int BuildIndex = SceneNumbers.CarWash;
     public const string Name = "11_CarWash";
 
     public static void Build(Scene scene)
@@ -31,13 +32,25 @@ public static class CarWashScene
         var shine = scene.Add("ShineBurst").At(WashStage.StopX, -1.2f).WithSparkles(60, 0.26f).GetRequiredComponent<ParticleSystem>();
         var soap = scene.AddSoapBottle(foam, hud.SoapFill, foamBurst, out var hand);
         var gun = scene.AddWaterGun(foam, hud.RinseFill, shine, floor);
-        var bucket = scene.AddSprite("Bucket", "bucket", 7.7f, -3.75f, 1.5f, 1.5f, "Vehicle", 2);
-        var cloth = scene.AddSprite("Cloth", "cloth", 6.3f, -4.1f, 1.2f, 1.02f, "Vehicle", 3);
+        var bucket = scene.AddSprite("Bucket", "bucket", 7.7f, -3.75f, 1.5f, 1.5f, SortingLayer.Vehicle, 2);
+        var cloth = scene.AddSprite("Cloth", "cloth", 6.3f, -4.1f, 1.2f, 1.02f, SortingLayer.Vehicle, 3);
 
         manager.Trucks = [.. WashVehicles.All.Select(v => AddVehicle(scene, v, foam, bay, hand))];
         manager.CleaningItems = [soap, gun, bucket, cloth];
         hud.Fill(manager);
         scene.AddSettingsPopup();
+        AddHints(scene, soap, gun, hand);
+    }
+
+    /// <summary>The soap until the foam is on, then the gun until the rinse is done, the gun's hand kept on the gun wherever it lies.</summary>
+    private static void AddHints(Scene scene, SceneObject soap, SceneObject gunSet, SceneObject soapHand)
+    {
+        var bottle = soap.Transform.Find("Bottle")!.SceneObject.GetRequiredComponent<DragBottles>();
+        var gun = gunSet.Transform.Find("Gun")!.SceneObject;
+        var game = GameManager.Instance;
+        scene.AddHints(
+            new(soapHand, () => bottle.OFFControll || game.WaterOff),
+            new(gun.GetRequiredComponent<DragBottles1>().Pointer, () => game.WaterOff) { Target = gun, Beside = WashStage.GunGrip });
     }
 
     private static SceneObject AddVehicle(Scene scene, WashVehicle vehicle, SceneObject foam, WashBay bay, SceneObject hand)

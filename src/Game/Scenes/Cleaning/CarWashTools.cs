@@ -53,7 +53,7 @@ public static class CarWashTools
                 });
                 a.Enabled = false;
             });
-        hand = set.AddHintHand("Pointer", -0.2f, -0.9f);
+        hand = set.AddHintHand("Pointer", new(-0.2f, -0.9f));
         var pointer = hand;
         bottle.With<DragBottles>(b =>
         {
@@ -75,7 +75,7 @@ public static class CarWashTools
     {
         var set = scene.Add("WaterGun").At(GunWaiting.X, GunWaiting.Y);
         var gun = set.AddWaterGun(out var spray, out var splash);
-        var hand = set.AddHintHand("Pointer", WashStage.GunGrip.X, WashStage.GunGrip.Y);
+        var hand = set.AddHintHand("Pointer", new(WashStage.GunGrip.X, WashStage.GunGrip.Y));
         spray.With<CleanWater>(w =>
         {
             w.Bar = bar;

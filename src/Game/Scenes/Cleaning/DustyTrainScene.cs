@@ -6,6 +6,7 @@ using Game.Cleaning;
 using Game.Frame;
 using Game.Fuel;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Cleaning;
 
@@ -16,7 +17,7 @@ namespace Game.Scenes.Cleaning;
 /// </summary>
 public static class DustyTrainScene
 {
-    public const int BuildIndex = 12;
+    public const int BuildIndex = SceneNumbers.DustyTrain;
     public const string Name = "12_DustyTrain";
 
     public static void Build(Scene scene)
@@ -42,16 +43,15 @@ public static class DustyTrainScene
             ai.BeforeMovingTime = WashBay.BeforeMovingSeconds;
             ai.StartingPoint = bay.Start;
             ai.TargetPoints = bay.Stop;
-            ai.LastPositioningpoint = bay.Exit;
             ai.Speed = WashBay.DriveSeconds;
             ai.TruckAnimator = shake;
             ai.ExastPartical = exhaust;
         });
 
-        var bucket = scene.AddSprite("Bucket", "bucket", -7.9f, -3.85f, 1.5f, 1.5f, "Vehicle", 2);
+        var bucket = scene.AddSprite("Bucket", "bucket", -7.9f, -3.85f, 1.5f, 1.5f, SortingLayer.Vehicle, 2);
         var cloth = scene.AddCloth(bay.Camera);
-        scene.AddGunHook(cloth, out var twinkle);
-        var gun = scene.AddMudGun(twinkle);
+        var hook = scene.AddGunHook(cloth, out var twinkle);
+        var gun = scene.AddMudGun(twinkle, hook);
 
         // Only the dusty train comes here, so every vehicle number shows it.
         manager.Trucks = [.. Enumerable.Repeat(train, WashVehicles.All.Count)];
@@ -62,5 +62,13 @@ public static class DustyTrainScene
         manager.NextBtnn = finish;
         manager.SkipButtonBtn = skip;
         scene.AddSettingsPopup();
+
+        // The gun's hand stays on the gun wherever it lies, until the gun hangs on its hook.
+        var held = gun.Transform.Find("Gun")!.SceneObject;
+        scene.AddHints(new HintStep(held.GetRequiredComponent<DragBottles1>().Pointer, () => GameManager.Instance.Drag)
+        {
+            Target = held,
+            Beside = WashStage.GunGrip,
+        });
     }
 }

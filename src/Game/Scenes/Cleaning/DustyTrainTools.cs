@@ -28,9 +28,9 @@ public static class DustyTrainTools
     /// <summary>The cloth lies by the bucket; hanging up the gun slides it nearer the train.</summary>
     public static readonly Vector2 ClothParked = new(-6.9f, -4.2f);
 
-    public static readonly Vector3 ClothNear = new(-4.9f, -3.35f, 0f);
+    /// <summary>Up on the platform just left of the wagon: near the windows, and not under the wagon's wheels.</summary>
+    public static readonly Vector3 ClothNear = new(-6.4f, -2.9f, 0f);
 
-    private const int Seed = 7;
     private static readonly Color Dust = Color.FromHex("#d8c9a8").WithAlpha(0.9f);
 
     private static readonly ParticleLook DustPuff = new(Dust, 0.25f, 0.6f) { Shape = ParticleShape.Point, Rate = 18f, Speed = 0.9f, EndSize = 2.2f, Duration = 0.2f };
@@ -65,12 +65,12 @@ public static class DustyTrainTools
     /// <summary>Mud chunks tagged "Lip" stuck over the train, each held by a frozen body until the spray hits it.</summary>
     public static void AddMudChunks(this SceneObject train, WashVehicle vehicle)
     {
-        var random = new Random(Seed);
+        var random = train.World.RandomFor("wash.mud");
         for (var i = 0; i < MudChunks; i++)
         {
             var at = vehicle.RandomDirtyPoint(random);
             var size = 0.5f + (0.25f * random.NextSingle());
-            train.AddSprite($"MudChunk[{i}]", "dirt_piece", at.X, at.Y, size, size * 80f / 90f, "Vehicle", 8)
+            train.AddSprite($"MudChunk[{i}]", "dirt_piece", at.X, at.Y, size, size * 80f / 90f, SortingLayer.Vehicle, 8)
                 .Rotated(random.NextSingle() * 360f)
                 .Tagged(lIPcLEANING.PieceTag)
                 .With<BoxCollider2D>(c => c.Size = new Vector2(0.8f * size, 0.7f * size))
@@ -91,7 +91,7 @@ public static class DustyTrainTools
             var body = vehicle.Bodies[index];
             var at = vehicle.CentreOf(body) + new Vector2(x * body.Width, y * body.Height);
             var height = width * 0.73f;
-            var window = train.AddSprite($"DustyWindow[{i}]", art, at.X, at.Y, width, height, "Vehicle", 7)
+            var window = train.AddSprite($"DustyWindow[{i}]", art, at.X, at.Y, width, height, SortingLayer.Vehicle, 7)
                 .With<BoxCollider2D>(c =>
                 {
                     c.IsTrigger = true;
@@ -112,10 +112,10 @@ public static class DustyTrainTools
     /// The gun set (<c>CleaningItems[0]</c>), waiting off the right edge: child 0 the tutorial hand on the
     /// gun's grip, child 1 the gun. Its spray knocks the mud chunks off.
     /// </summary>
-    public static SceneObject AddMudGun(this Scene scene, ParticleSystem hookTwinkle)
+    public static SceneObject AddMudGun(this Scene scene, ParticleSystem hookTwinkle, PlacetheCharacter hook)
     {
         var set = scene.Add("GunSet").At(GunWaiting.X, GunWaiting.Y);
-        var hand = set.AddHintHand("Pointer", WashStage.GunGrip.X, WashStage.GunGrip.Y);
+        var hand = set.AddHintHand("Pointer", new(WashStage.GunGrip.X, WashStage.GunGrip.Y));
         var gun = set.AddWaterGun(out var spray, out _);
         gun.With<DragBottles1>(out var tool, g =>
         {
@@ -125,15 +125,20 @@ public static class DustyTrainTools
         spray.With<lIPcLEANING>(l =>
         {
             l.Script = tool;
+            l.Hook = hook;
             l.AfterCompletePartical = hookTwinkle;
         });
         return set;
     }
 
-    /// <summary>The wall hook the gun hangs on once it is done; hanging it slides <paramref name="cloth"/> nearer.</summary>
-    public static SceneObject AddGunHook(this Scene scene, SceneObject cloth, out ParticleSystem twinkle)
+    /// <summary>
+    /// The wall hook the gun hangs on once the mud is off (closed until then, so the gun cannot be
+    /// put away early); hanging it slides <paramref name="cloth"/> nearer and lets it be taken, so
+    /// the windows wait for the mud.
+    /// </summary>
+    public static PlacetheCharacter AddGunHook(this Scene scene, SceneObject cloth, out ParticleSystem twinkle)
     {
-        var hook = scene.AddSprite("GunHook", "gun_hook", HookPlace.X, HookPlace.Y, 1.2f, 1.46f, "Middle")
+        var hook = scene.AddSprite("GunHook", "gun_hook", HookPlace.X, HookPlace.Y, 1.2f, 1.46f, SortingLayer.Middle)
             .With<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
@@ -142,15 +147,19 @@ public static class DustyTrainTools
         twinkle = hook.AddChild("HookTwinkle").WithParticles(HookTwinkle).GetRequiredComponent<ParticleSystem>();
 
         // The gun hangs just under the hook's curve; its place is kept in its set's space.
-        var hanging = new Vector3(HookPlace.X - 0.1f, HookPlace.Y - 1f, 0f) - new Vector3(CleaningSceneAi.ToolPlace.X, CleaningSceneAi.ToolPlace.Y, 0f);
-        hook.With<PlacetheCharacter>(p =>
+        var hanging = new Vector3(HookPlace.X - 0.1f, HookPlace.Y - 1f, 0f) - new Vector3(ScriptedArrival.ToolPlace.X, ScriptedArrival.ToolPlace.Y, 0f);
+        var clothDrag = cloth.GetRequiredComponent<ObjectDrag>();
+        clothDrag.isStopped = true;
+        hook.With(out PlacetheCharacter place, p =>
         {
             p.Identity = "Gun";
+            p.Open = false;
             p.PlacingPosition = hanging;
             p.NewxtObj = cloth;
             p.NextObjTransform = ClothNear;
         });
-        return hook;
+        place.Placed += () => clothDrag.isStopped = false;
+        return place;
     }
 
     /// <summary>The cloth (<c>CleaningItems[3]</c>), pulled about by its body, tagged "Dust"; it rubs with a scrub and a sparkle.</summary>

@@ -14,7 +14,6 @@ public static class FoamKit
     /// <summary>Foam sprites in the group: each adds about 0.0067 to the soap bar and 0.0069 to the rinse bar.</summary>
     public const int BubbleCount = 120;
 
-    private const int Seed = 11;
     private static readonly Color Invisible = Color.White.WithAlpha(0f);
     private static readonly Color BubbleWhite = Color.FromHex("#f4fbff");
     private static readonly Color Drops = Color.FromHex("#9ad7f5");
@@ -26,12 +25,13 @@ public static class FoamKit
 
     /// <summary>
     /// The foam group: <see cref="BubbleCount"/> invisible bubbles tagged "Bubbles" spread over the
-    /// vehicle's bodies at the stop, each with a collider the soap and the spray touch.
+    /// vehicle's bodies at the stop, each with a collider the soap and the spray touch. Every wash
+    /// lays them out afresh, from the run's seeded source.
     /// </summary>
     public static SceneObject AddFoam(this Scene scene, WashVehicle vehicle)
     {
         var group = scene.Add("Bubbles");
-        var random = new Random(Seed);
+        var random = scene.World.RandomFor("wash.foam");
         var origin = new Vector2(WashStage.StopX, vehicle.GroundY);
         var bubbles = Enumerable.Range(0, BubbleCount).Select(_ =>
             (At: origin + vehicle.RandomDirtyPoint(random), Size: 0.75f + (0.5f * random.NextSingle()),
@@ -41,7 +41,7 @@ public static class FoamKit
         var i = 0;
         foreach (var (at, size, picture, order) in bubbles.OrderBy(b => b.At.X).ToArray())
         {
-            group.AddSprite($"Bubble[{i++}]", picture, at.X, at.Y, size, size, "Foreground", order)
+            group.AddSprite($"Bubble[{i++}]", picture, at.X, at.Y, size, size, SortingLayer.Foreground, order)
                 .Tagged(DragBottles.FoamTag)
                 .With<BoxCollider2D>(c => c.Size = new Vector2(0.8f * size, 0.8f * size))
                 .GetRequiredComponent<SpriteRenderer>().Color = Invisible;
@@ -54,7 +54,7 @@ public static class FoamKit
     public static List<SpriteRenderer?> AddFloorWater(this Scene scene) =>
         [.. Puddles.Select((p, i) =>
         {
-            var puddle = scene.AddSprite($"FloorWater[{i}]", "puddle", p.X, p.Y, 4.2f, 0.92f, "Middle");
+            var puddle = scene.AddSprite($"FloorWater[{i}]", "puddle", p.X, p.Y, 4.2f, 0.92f, SortingLayer.Middle);
             var sprite = puddle.GetRequiredComponent<SpriteRenderer>();
             sprite.Color = Invisible;
             return sprite;

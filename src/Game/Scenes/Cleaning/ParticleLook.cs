@@ -35,7 +35,7 @@ public sealed record ParticleLook(Color Color, float Size, float Life)
 
     public bool PlayOnAwake { get; init; }
 
-    public string Layer { get; init; } = "Top";
+    public string Layer { get; init; } = SortingLayer.Top;
 
     public int Order { get; init; }
 }

@@ -26,9 +26,6 @@ public static class WashStage
 
     private static readonly Vector2 GunSize = new(2.2f, 1.57f);
 
-    private const string HintArt = "hint_hand";
-    private static readonly Vector2 HintArtSize = new(224f, 288f);
-    private static readonly Vector2 HintFingertip = new(112f, 14f);
     private static readonly Color Smoke = Color.FromHex("#c9ccd6").WithAlpha(0.8f);
 
     private static readonly ParticleLook Exhaust = new(Smoke, 0.3f, 0.9f)
@@ -40,7 +37,7 @@ public static class WashStage
         Gravity = -0.5f,
         Looping = true,
         PlayOnAwake = true,
-        Layer = "Vehicle",
+        Layer = SortingLayer.Vehicle,
         Order = -1,
     };
 
@@ -66,7 +63,7 @@ public static class WashStage
 
             if (foam is not null)
             {
-                var dirt = part.AddSprite("Dirt", body.Mud, 0f, 0f, body.Width, body.Height, "Vehicle", 5);
+                var dirt = part.AddSprite("Dirt", body.Mud, 0f, 0f, body.Width, body.Height, SortingLayer.Vehicle, 5);
                 part.With<DirtUnderFoam>(d =>
                 {
                     d.Dirt = dirt.GetRequiredComponent<SpriteRenderer>();
@@ -82,23 +79,6 @@ public static class WashStage
         })).GetRequiredComponent<Animator>();
         exhaust = AddExhaust(root, vehicle);
         return root.Inactive();
-    }
-
-    /// <summary>
-    /// A bobbing tutorial hand whose fingertip is the returned object's position: the hand's picture
-    /// is its child "Hand", so the object itself marks exactly where it points.
-    /// </summary>
-    public static SceneObject AddHintHand(this SceneObject parent, string name, float x, float y, float width = 1.1f)
-    {
-        var hand = parent.AddChild(name).At(x, y);
-        var unit = width / HintArtSize.X;
-        hand.AddSprite("Hand", HintArt, 0f, -((HintArtSize.Y / 2f) - HintFingertip.Y) * unit, width, HintArtSize.Y * unit, "Top", 5)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s =>
-            {
-                s.Amplitude = 0.16f;
-                s.Frequency = 1.4f;
-            }));
-        return hand;
     }
 
     /// <summary>

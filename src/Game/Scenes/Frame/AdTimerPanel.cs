@@ -17,10 +17,11 @@ public static class AdTimerPanel
         var canvas = scene.AddCanvas("tIMERcOUNT", CanvasOrder);
         var panel = canvas.AddPanel("ShowingAdPanel", Palette.Ink.WithAlpha(0.85f), 0f, -250f, 560f, 110f).PassThrough();
         panel.AddImage("Stopwatch", Art.Square("timer", 84f), -215f, 0f, 84f, 84f).PassThrough();
-        panel.AddText("countdownText", tIMERcOUNT.CountdownPrefix + "3", 45f, 0f, 46f, 420f, 80f)
+        panel.AddText("countdownText", tIMERcOUNT.CountdownPattern, 45f, 0f, 46f, 420f, 80f)
             .AsTitle(3f)
             .PassThrough()
             .Out(out TextLabel label);
+        label.ShowTranslated(tIMERcOUNT.Countdown(scene.World, 3));
         panel.SetActive(false);
         return canvas.With<tIMERcOUNT>(t =>
         {

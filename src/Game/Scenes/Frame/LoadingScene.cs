@@ -10,7 +10,7 @@ namespace Game.Scenes.Frame;
 /// <summary>"3_Loading": the bar, the percentage and the advert notice between scenes.</summary>
 public static class LoadingScene
 {
-    public const int BuildIndex = 14;
+    public const int BuildIndex = SceneNumbers.Loading;
 
     /// <summary>The heading sits below the house-ad card at the top; the bar, the percentage and the notice follow it down.</summary>
     private const float HeadingY = -10f;

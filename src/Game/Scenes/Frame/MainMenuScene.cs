@@ -11,12 +11,14 @@ namespace Game.Scenes.Frame;
 /// <summary>Build index 1: the town with the title, the bouncing Play button, privacy and rate-us, and the exit question.</summary>
 public static class MainMenuScene
 {
-    public const int BuildIndex = 1;
+    public const int BuildIndex = SceneNumbers.MainMenu;
     public const string Name = "1_MainMenu";
 
     /// <summary>The pages behind the privacy popup's two buttons; what a release build ships is set here.</summary>
     public const string PrivacyPolicyLink = "https://littlerescuetown.example/privacy";
     public const string HomePageLink = "https://littlerescuetown.example/";
+
+    public const string LinksOffText = "Links to the web are off in classroom mode.\nThe page is at littlerescuetown.example/privacy";
 
     /// <summary>The menu's popups sit above the settings popup's canvas.</summary>
     private const int PopupCanvasOrder = 20;
@@ -35,6 +37,7 @@ public static class MainMenuScene
         var play = canvas.AddButton("PlayBtn", Art.Square("play", 250f), 0f, -10f, 250f, 250f).With<LoopingPulse>().With<OwnClickSound>();
         var policy = canvas.AddButton("PolicyBtn", Art.Square("privacy", 124f), 96f, 96f, 124f, 124f).Anchored(Anchor.BottomLeft);
         var rate = canvas.AddButton("RateNow", Art.Square("rate", 124f), -96f, 96f, 124f, 124f).Anchored(Anchor.BottomRight);
+        var grownUps = canvas.AddButton("GrownUpsBtn", Art.Square("lock", 124f), 240f, 96f, 124f, 124f).Anchored(Anchor.BottomLeft);
 
         scene.AddSettingsPopup();
 
@@ -46,6 +49,7 @@ public static class MainMenuScene
             0f, 110f, 30f, 680f, 140f);
         var policyLink = AddLinkButton(privacyCard, "PrivacyPolicyBtn", "privacy", "Privacy policy", -150f);
         var homeLink = AddLinkButton(privacyCard, "HomePageBtn", "website", "Our website", 150f);
+        var linksOff = privacyCard.AddBodyText("LinksOffText", LinksOffText, 0f, -40f, 30f, 680f, 90f).Inactive();
         var policyOk = privacyCard.AddButton("PolicyOkBtn", Art.Square("ok", 110f), 0f, -175f, 110f, 110f);
 
         var exit = popups.AddPopup("ExitPopup", "Leaving?", 720f, 440f, out var exitCard, "dialog_card");
@@ -54,7 +58,9 @@ public static class MainMenuScene
         var yes = exitCard.AddButton("YesBtn", Art.Square("yes", 140f), -130f, -90f, 140f, 140f);
         var no = exitCard.AddButton("NoBtn", Art.Square("no", 140f), 130f, -90f, 140f, 140f);
 
+        var corner = popups.AddGrownUpsCorner(grownUps.GetRequiredComponent<Button>());
         var gate = popups.AddGrownUpGate();
+        corner.Gate = gate;
         policyLink.OnClick.AddListener(menu.VisitWebsite);
         homeLink.OnClick.AddListener(menu.VisitWebsitePolicy);
 
@@ -67,6 +73,9 @@ public static class MainMenuScene
         menu.PrivacyPopup = privacy;
         menu.ExitPopup = exit;
         menu.Gate = gate;
+        menu.LinkObjects = [policyLink.SceneObject, privacyCard.Transform.Find("PrivacyPolicyBtnCaption")!.SceneObject,
+            homeLink.SceneObject, privacyCard.Transform.Find("HomePageBtnCaption")!.SceneObject, rate];
+        menu.LinksOffNote = linksOff;
         menu.PrivacyPolicyLink = PrivacyPolicyLink;
         menu.HomePageLink = HomePageLink;
     }
@@ -92,12 +101,12 @@ public static class MainMenuScene
         }
 
         AddCrossing(scene, "TruckCrossing", truck, -3.05f, speed: 10, delay: 1, isTruck: true);
-        var dog = scene.AddSprite("MenuDog", "dog", -11f, -3.75f, 1.3f, 0.97f, "Foreground")
+        var dog = scene.AddSprite(new SpritePlan("MenuDog", "dog") { At = new(-11f, -3.75f), Size = new(1.3f, 0.97f), Layer = SortingLayer.Foreground })
             .With<Animator>(a => a.State("Walk", AnimationKind.Walk));
         AddCrossing(scene, "DogCrossing", dog, -3.75f, speed: 16, delay: 4, isTruck: false);
 
-        Bobbing(scene.AddSprite("Duck", "duck", -6.4f, -2.05f, 1f, 0.91f), 0.1f, 1.1f);
-        Bobbing(scene.AddSprite("Sheep", "sheep", 6.3f, -1.95f, 1.4f, 1.1f), 0.06f, 0.8f);
+        Bobbing(scene.AddSprite(new SpritePlan("Duck", "duck") { At = new(-6.4f, -2.05f), Size = new(1f, 0.91f) }), 0.1f, 1.1f);
+        Bobbing(scene.AddSprite(new SpritePlan("Sheep", "sheep") { At = new(6.3f, -1.95f), Size = new(1.4f, 1.1f) }), 0.06f, 0.8f);
     }
 
     private static void Bobbing(SceneObject o, float amplitude, float frequency) =>

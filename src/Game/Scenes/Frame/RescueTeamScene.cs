@@ -8,6 +8,7 @@ using Game.Frame;
 using Game.Fuel;
 using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 using Game.Vehicles;
 using Game.Workshop;
 
@@ -20,7 +21,7 @@ namespace Game.Scenes.Frame;
 /// </summary>
 public static class RescueTeamScene
 {
-    public const int BuildIndex = 13;
+    public const int BuildIndex = SceneNumbers.RescueTeam;
     public const string Name = "13_RescueTeam";
 
     /// <summary>The layer the bag items lie on, so a press finds them above everything else.</summary>
@@ -94,15 +95,8 @@ public static class RescueTeamScene
         const float height = 3f;
         var width = height * 256f / 400f;
         var x = -7.4f + (2.1f * index);
-        var hand = scene.AddSprite($"HandPointer[{index}]", "hint_hand", x + 0.2f, FeetY + height + 0.55f, 0.9f, 1.15f, "Top")
-            .Rotated(180f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s =>
-            {
-                s.Amplitude = 0.15f;
-                s.Frequency = 1.6f;
-            }))
-            .Inactive();
-        return scene.AddSprite($"Characters[{index}]", member.Art, x, FeetY + (height / 2f), width, height, "Foreground", 2)
+        var hand = scene.AddHintHand($"HandPointer[{index}]", new(x + 0.2f, FeetY + height + 0.03f), HintPointing.Down).Inactive();
+        return scene.AddSprite($"Characters[{index}]", member.Art, x, FeetY + (height / 2f), width, height, SortingLayer.Foreground, 2)
             .With<BoxCollider2D>(b => b.Size = new Vector2(width, height))
             .With<Animator>(a => a
                 .State("Wait", AnimationKind.Bob, s =>
@@ -128,14 +122,15 @@ public static class RescueTeamScene
     private static SceneObject AddBagPanel(Scene scene, int index, TeamMember member)
     {
         var panel = scene.Add($"BagVarificationPanel[{index}]").At(BagPanelAt).Scaled(PanelScale);
-        panel.AddSprite("Card", "panel", 0f, 0f, 11f, 7.2f, "Foreground", 10);
+        panel.AddSprite("Card", "panel", 0f, 0f, 11f, 7.2f, SortingLayer.Foreground, 10);
         var bagHeight = 3f;
-        panel.AddSprite("Bag", member.Bag, -2.9f, -1.1f, bagHeight * member.BagWidth / member.BagHeight, bagHeight, "Foreground", 11);
-        panel.AddSprite("KitBox", "kit_box", 2.6f, -0.7f, 6f, 4.33f, "Foreground", 11);
+        panel.AddSprite("Bag", member.Bag, -2.9f, -1.1f, bagHeight * member.BagWidth / member.BagHeight, bagHeight, SortingLayer.Foreground, 11);
+        panel.AddSprite("KitBox", "kit_box", 2.6f, -0.7f, 6f, 4.33f, SortingLayer.Foreground, 11);
 
         Vector2[] itemPlaces = [new(-3.7f, 1.5f), new(-1.9f, 1.1f)];
         Vector2[] boxPlaces = [new(1.3f, -1.13f), new(3.9f, -1.13f)];
         SceneObject? hand = null;
+        var steps = new List<HintStep>();
         for (var j = 0; j < 2; j++)
         {
             var item = member.Items[j];
@@ -147,17 +142,17 @@ public static class RescueTeamScene
                     b.IsTrigger = true;
                 })
                 .With<OntrigerCheck>(t => t.Tag = item.Art);
-            slot.AddSprite("Placed", item.Art, 0f, 0f, w, h, "Foreground", 13).Inactive();
+            slot.AddSprite("Placed", item.Art, 0f, 0f, w, h, SortingLayer.Foreground, 13).Inactive();
             slot.AddChild("Sparkles").WithSparkles();
-            slot.AddSprite("Ghost", item.Art, 0f, 0f, w, h, "Foreground", 12).GetRequiredComponent<SpriteRenderer>().Color = Color.White.WithAlpha(0.3f);
+            slot.AddSprite("Ghost", item.Art, 0f, 0f, w, h, SortingLayer.Foreground, 12).GetRequiredComponent<SpriteRenderer>().Color = Color.White.WithAlpha(0.3f);
 
             if (j == 0)
             {
-                hand = panel.AddSprite($"ItemHand[{index}]", "hint_hand", itemPlaces[j].X + 0.25f, itemPlaces[j].Y - 1.25f, 0.9f, 1.15f, "Top")
-                    .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.12f));
+                hand = panel.AddHintHand($"ItemHand[{index}]", new(itemPlaces[j].X + 0.25f, itemPlaces[j].Y - 0.73f));
             }
 
-            panel.AddSprite($"BagItem[{index}][{j}]", item.Art, itemPlaces[j].X, itemPlaces[j].Y, w, h, "Tools", DragObjectWithCollision.RestOrder)
+            var placed = slot.Transform.Find("Placed")!.SceneObject;
+            var thing = panel.AddSprite($"BagItem[{index}][{j}]", item.Art, itemPlaces[j].X, itemPlaces[j].Y, w, h, SortingLayer.Tools, DragObjectWithCollision.RestOrder)
                 .Tagged(item.Art)
                 .OnLayer(ItemLayer)
                 .Rotated(j == 0 ? -12f : 10f)
@@ -167,8 +162,12 @@ public static class RescueTeamScene
                     d.layerMaskForDown = 1 << ItemLayer;
                     d.HandPointer = j == 0 ? hand : null;
                 });
+
+            // Each thing in turn, the hand below it gliding to its place in the kit box.
+            steps.Add(new(hand, () => placed.ActiveSelf) { Target = thing, Beside = new Vector2(0.25f, -h / 2f) * PanelScale, Goal = slot });
         }
 
+        panel.AddChild("Hints").With<HintCoach>(c => c.Steps = steps);
         return panel.Inactive();
     }
 
@@ -176,9 +175,9 @@ public static class RescueTeamScene
     private static SceneObject AddStampPanel(Scene scene, int index)
     {
         var panel = scene.Add($"StumpVarificationPanel[{index}]").At(StampPanelAt).Scaled(PanelScale);
-        panel.AddSprite("Card", "panel", 1.3f, -1.6f, 8.5f, 5.8f, "Foreground", 10);
-        panel.AddSprite("Clipboard", "clipboard", -0.35f, -1.8f, 2.6f, 3.4f, "Foreground", 11);
-        var mark = panel.AddSprite($"StumpObject[{index}]", "stamp_mark", -0.35f, -2.45f, 1.15f, 1.15f, "Foreground", 12);
+        panel.AddSprite("Card", "panel", 1.3f, -1.6f, 8.5f, 5.8f, SortingLayer.Foreground, 10);
+        panel.AddSprite("Clipboard", "clipboard", -0.35f, -1.8f, 2.6f, 3.4f, SortingLayer.Foreground, 11);
+        var mark = panel.AddSprite($"StumpObject[{index}]", "stamp_mark", -0.35f, -2.45f, 1.15f, 1.15f, SortingLayer.Foreground, 12);
         mark.AddChild("Sparkles").WithSparkles();
         var stamp = panel.AddChild($"Stamp[{index}]").At(OnclickForStump.RestPlace)
             .With<BoxCollider2D>(b =>
@@ -187,7 +186,7 @@ public static class RescueTeamScene
                 b.Offset = new Vector2(0f, 1.1f);
             })
             .With<OnclickForStump>(s => s.StumpObject = mark);
-        stamp.AddSprite("Look", "stamp", 0f, 1.1f, 1.9f, 2.2f, "Tools", 60)
+        stamp.AddSprite("Look", "stamp", 0f, 1.1f, 1.9f, 2.2f, SortingLayer.Tools, 60)
             .With<Animator>(a => a.State("Invite", AnimationKind.Pulse, s => s.Amplitude = 0.06f));
         mark.SetActive(false);
         return panel.Inactive();
@@ -201,7 +200,7 @@ public static class RescueTeamScene
         var back = scene.Add("TruckStartingPoint").At(AmbulanceX - 2f, y);
         var end = scene.Add("Ending").At(14f, y);
         var second = scene.Add("SeconndShiftStartingPoint").At(-14f, y);
-        var ambulance = scene.AddVehicleSprite("SpareAmbulance", "ambulance", -14f, y, 4.4f, "Vehicle");
+        var ambulance = scene.AddVehicleSprite("SpareAmbulance", "ambulance", -14f, y, 4.4f, SortingLayer.Vehicle);
         var wheels = ambulance.Transform.Children.Select(c => c.SceneObject.AddComponent<RotateObject>()).ToArray();
         foreach (var wheel in wheels)
         {

@@ -10,7 +10,7 @@ namespace Game.Scenes.Frame;
 /// <summary>Build index 2: the carousel of the nine vehicles and chains, each a card with its lock, star and highlight.</summary>
 public static class SelectionScene
 {
-    public const int BuildIndex = 2;
+    public const int BuildIndex = SceneNumbers.Selection;
     public const string Name = "2_Selection";
 
     /// <summary>Card size before the carousel's scale (1.5 at the sides, 1.9 in the middle).</summary>

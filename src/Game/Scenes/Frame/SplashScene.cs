@@ -9,7 +9,7 @@ namespace Game.Scenes.Frame;
 /// <summary>Build index 0: the emblem bobbing over the town while the game starts up, and the advert objects that outlive it.</summary>
 public static class SplashScene
 {
-    public const int BuildIndex = 0;
+    public const int BuildIndex = SceneNumbers.Splash;
     public const string Name = "0_Splash";
 
     /// <summary>The emblem stays under the house-ad card at the top and above the title.</summary>
@@ -25,7 +25,7 @@ public static class SplashScene
         scene.AddBackground("splash");
         scene.AddBgSound();
         scene.AddSoundManager();
-        scene.AddSprite("Emblem", "logo", 0f, EmblemY, EmblemSize, EmblemSize, "Foreground")
+        scene.AddSprite(new SpritePlan("Emblem", "logo") { At = new(0f, EmblemY), Size = new(EmblemSize, EmblemSize), Layer = SortingLayer.Foreground })
             .With<Animator>(a => a.State("Opening", AnimationKind.Bob, s =>
             {
                 s.Amplitude = 0.12f;

@@ -8,15 +8,11 @@ using Game.Scenes.Kit;
 
 namespace Game.Scenes.Fuel;
 
-/// <summary>What both fuel scenes share: the fitted camera, hint hands, the world-to-canvas mapping and the closing display.</summary>
+/// <summary>What both fuel scenes share: the fitted camera, the world-to-canvas mapping and the closing display.</summary>
 public static class FuelStage
 {
     /// <summary>Where the vehicles' wheels stand.</summary>
     public const float GroundY = -3.8f;
-
-    private const string HintArt = "hint_hand";
-    private static readonly Vector2 HintArtSize = new(224f, 288f);
-    private static readonly Vector2 HintFingertip = new(112f, 14f);
 
     /// <summary>Canvas units per world unit with the fitted camera.</summary>
     public static float CanvasScale => Screen.Height / (2f * SceneKit.ViewHalfHeight);
@@ -33,13 +29,6 @@ public static class FuelStage
             e.Started = true;
             e.EvenName = eventName;
         });
-
-    /// <summary>A bobbing hand below <paramref name="fingertip"/>, pointing up at it, in the world or under a parent.</summary>
-    public static SceneObject AddHintHand(this SceneObject parent, string name, Vector2 fingertip, float width = 1.1f) =>
-        parent.AddChild(name).At(HintPlace(fingertip, width)).WithHint(width);
-
-    public static SceneObject AddHintHand(this Scene scene, string name, Vector2 fingertip, float width = 1.1f) =>
-        scene.Add(name).At(HintPlace(fingertip, width)).WithHint(width);
 
     /// <summary>The finish display and the closing shutter, both hidden, above the scene's popups.</summary>
     public static (SceneObject TaskComplete, SceneObject Shutter) AddFuelEnding(this Scene scene, string eventName)
@@ -62,17 +51,4 @@ public static class FuelStage
         return (task, shutter);
     }
 
-    private static Vector3 HintPlace(Vector2 fingertip, float width)
-    {
-        var unit = width / HintArtSize.X;
-        return new Vector3(fingertip.X, fingertip.Y - (((HintArtSize.Y / 2f) - HintFingertip.Y) * unit), 0f);
-    }
-
-    private static SceneObject WithHint(this SceneObject o, float width) =>
-        o.WithSprite(HintArt, width, width * HintArtSize.Y / HintArtSize.X, "Top", 5)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s =>
-            {
-                s.Amplitude = 0.18f;
-                s.Frequency = 1.4f;
-            }));
 }

@@ -13,7 +13,7 @@ namespace Game.Scenes.Fuel;
 /// </summary>
 public static class FuelVehicles
 {
-    public const string Layer = "Vehicle";
+    public const string Layer = SortingLayer.Vehicle;
 
     public static readonly IReadOnlyList<FuelVehicle> All =
     [

@@ -6,7 +6,9 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Frame;
 using Game.Fuel;
+using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Fuel;
 
@@ -18,7 +20,7 @@ namespace Game.Scenes.Fuel;
 /// </summary>
 public static class GasStationScene
 {
-    public const int BuildIndex = 7;
+    public const int BuildIndex = SceneNumbers.GasStation;
     public const string Name = "7_GasStation";
     public const string EventName = "GasStation";
 
@@ -64,10 +66,12 @@ public static class GasStationScene
         var (bar, fill) = AddFillBar(canvas);
         var settings = scene.AddSettingsPopup();
         var meter = AddMeter(canvas, settings.SettingOpenButton?.SceneObject);
+        var tanks = new List<SceneObject>();
         var vehicles = scene.Add("Vehicles").At(VehiclesOrigin.X, VehiclesOrigin.Y);
         for (var v = 0; v < FuelVehicles.All.Count; v++)
         {
-            var (root, animator, exhaust) = AddVehicle(scene, vehicles, v, fill, meter);
+            var (root, animator, exhaust, tank) = AddVehicle(scene, vehicles, v, fill, meter);
+            tanks.Add(tank);
             handler.Truckss.Add(root);
             handler.TruksAnimators.Add(animator);
             handler.TruckExastParticals.Add(exhaust);
@@ -86,6 +90,8 @@ public static class GasStationScene
             .Anchored(Anchor.TopLeft)
             .Inactive();
 
+        AddHints(scene, latch, pump, nozzle, (latchHint, pumpHint, nozzleHint), bar, tanks);
+
         handler.PetrolPump = pump;
         handler.Handels.Add(nozzle);
         handler.PetrolPumpHandler.AddRange([latch, pump]);
@@ -93,6 +99,31 @@ public static class GasStationScene
         handler.Bar = bar;
         handler.NextBtn = next;
         handler.SkipButtonBtn = skip;
+    }
+
+    /// <summary>
+    /// The latch, then the pump, then the nozzle to the tank: read from what the child can see (the
+    /// latch's look, the nozzle out of its rest), so a step taken out of turn counts as taken.
+    /// </summary>
+    private static void AddHints(Scene scene, SceneObject latch, SceneObject pump, SceneObject nozzle,
+        (SceneObject Latch, SceneObject Pump, SceneObject Nozzle) hands, SceneObject bar, List<SceneObject> tanks)
+    {
+        bool Fuelled() => GameManager.Instance.IScheckForPump;
+        bool NozzleOut() => Fuelled() || Vector3.Distance(nozzle.Transform.LocalPosition, TriggerCheck.HandleHome) > 0.05f;
+        bool LatchOn() => latch.ChildAt(0)?.ActiveSelf == true;
+        HintStep[] carry = [.. tanks.Select(tank => new HintStep(hands.Nozzle, () => Fuelled() || !tank.ActiveInHierarchy)
+        {
+            CanTake = NozzleOut,
+            Target = nozzle,
+            Beside = new Vector2(0.1f, -0.45f),
+            Goal = tank,
+        })];
+        scene.AddHints(
+        [
+            new(hands.Latch, () => LatchOn() || NozzleOut()) { CanTake = () => bar.ActiveSelf },
+            new(hands.Pump, NozzleOut) { CanTake = () => pump.GetComponent<BoxCollider2D>() is { Enabled: true } },
+            .. carry,
+        ]);
     }
 
     private static float PumpUnit => PumpHeight / 560f;
@@ -119,7 +150,7 @@ public static class GasStationScene
 
     /// <summary>The pump: tapped once the latch is on, it drops the nozzle out (<see cref="GassStationOnclick"/>).</summary>
     private static SceneObject AddPump(Scene scene, SceneObject hint, SceneObject nozzleHint) =>
-        scene.AddSprite("PetrolPump", "gas_pump", PumpAt.X, PumpAt.Y, PumpHeight * 320f / 560f, PumpHeight)
+        scene.AddSprite(new SpritePlan("PetrolPump", "gas_pump") { At = new(PumpAt.X, PumpAt.Y), Size = new(PumpHeight * 320f / 560f, PumpHeight) })
             .With<BoxCollider2D>(c =>
             {
                 c.Offset = new Vector2(0f, 120f * PumpUnit);
@@ -137,11 +168,11 @@ public static class GasStationScene
     private static (SceneObject Latch, SceneObject Hint) AddLatch(Scene scene, SceneObject pumpHint)
     {
         var at = PumpPoint(238f, 385f);
-        var latch = scene.AddSprite("HolderTrigger", "handle_holder", at.X, at.Y, 0.8f, 0.67f, "Default", 2)
+        var latch = scene.AddSprite(new SpritePlan("HolderTrigger", "handle_holder") { At = new(at.X, at.Y), Size = new(0.8f, 0.67f), Order = 2 })
             .With<BoxCollider2D>(c => c.Size = new Vector2(1.1f, 1f))
             .With<HolderTrigger>(h => h.pointer = pumpHint);
-        latch.AddSprite("On", "ok", 0f, 0.62f, 0.55f, 0.55f, "Default", 3).Inactive();
-        var off = latch.AddSprite("Off", "no", 0f, 0.62f, 0.55f, 0.55f, "Default", 3);
+        latch.AddSprite(new SpritePlan("On", "ok") { At = new(0f, 0.62f), Size = new(0.55f, 0.55f), Order = 3 }).Inactive();
+        var off = latch.AddSprite(new SpritePlan("Off", "no") { At = new(0f, 0.62f), Size = new(0.55f, 0.55f), Order = 3 });
         var hint = off.AddHintHand("LatchHint", new Vector2(0f, -0.9f)).Inactive();
         return (latch, hint);
     }
@@ -170,8 +201,8 @@ public static class GasStationScene
             p.SortingLayerName = FuelVehicles.Layer;
             p.SortingOrder = 4;
         }).Inactive();
-        var glow = nozzle.AddSprite("Obj", "sparkle", tip.X, tip.Y, 0.5f / RigScale, 0.5f / RigScale, FuelLayers.Op, 6).Inactive();
-        nozzle.AddSprite("Drip", "fuel_drop", tip.X - (0.2f / RigScale), tip.Y - (0.45f / RigScale), 0.3f / RigScale, 0.39f / RigScale, FuelVehicles.Layer, 4)
+        var glow = nozzle.AddSprite(new SpritePlan("Obj", "sparkle") { At = new(tip.X, tip.Y), Size = new(0.5f / RigScale, 0.5f / RigScale), Layer = FuelLayers.Op, Order = 6 }).Inactive();
+        nozzle.AddSprite(new SpritePlan("Drip", "fuel_drop") { At = new(tip.X - (0.2f / RigScale), tip.Y - (0.45f / RigScale)), Size = new(0.3f / RigScale, 0.39f / RigScale), Layer = FuelVehicles.Layer, Order = 4 })
             .Inactive();
         var hoseEnd = nozzle.AddChild("HoseEnd").At(-NozzleHoseEnd.X * local, NozzleHoseEnd.Y * local);
         var outlet = PumpPoint(20f, 420f);
@@ -202,7 +233,7 @@ public static class GasStationScene
     }
 
     /// <summary>A vehicle standing on the ground with its tank where the nozzle's table puts the spout for it.</summary>
-    private static (SceneObject Root, Animator Animator, SceneObject Exhaust) AddVehicle(Scene scene, SceneObject vehicles, int number,
+    private static (SceneObject Root, Animator Animator, SceneObject Exhaust, SceneObject Tank) AddVehicle(Scene scene, SceneObject vehicles, int number,
         Image fill, PriceCounter meter)
     {
         var vehicle = FuelVehicles.All[number];
@@ -225,9 +256,9 @@ public static class GasStationScene
                 c.IsTrigger = true;
                 c.Size = new Vector2(0.8f, 0.8f);
             });
-        var open = tank.AddSprite("DakanOpen", "tank_lid_open", -0.19f, 0f, 1f, 0.625f, FuelVehicles.Layer, 3);
-        var closed = tank.AddSprite("Dakancloses", "tank_lid_closed", 0f, 0f, 0.62f, 0.62f, FuelVehicles.Layer, 3).Inactive();
-        closed.AddSprite("FuelDrop", "fuel_drop", 0f, 0.55f, 0.3f, 0.39f, FuelVehicles.Layer, 4);
+        var open = tank.AddSprite(new SpritePlan("DakanOpen", "tank_lid_open") { At = new(-0.19f, 0f), Size = new(1f, 0.625f), Layer = FuelVehicles.Layer, Order = 3 });
+        var closed = tank.AddSprite(new SpritePlan("Dakancloses", "tank_lid_closed") { Size = new(0.62f, 0.62f), Layer = FuelVehicles.Layer, Order = 3 }).Inactive();
+        closed.AddSprite(new SpritePlan("FuelDrop", "fuel_drop") { At = new(0f, 0.55f), Size = new(0.3f, 0.39f), Layer = FuelVehicles.Layer, Order = 4 });
         tank.With<TriggerCheck>(t =>
         {
             t.bar = fill;
@@ -235,7 +266,7 @@ public static class GasStationScene
             t.DakanOpen = open;
             t.Dakancloses = closed;
         });
-        return (root, body.GetRequiredComponent<Animator>(), exhaust);
+        return (root, body.GetRequiredComponent<Animator>(), exhaust, tank);
     }
 
     /// <summary>The fuel bar, hidden until the vehicle has parked; its fill rises from the bottom.</summary>

@@ -8,7 +8,9 @@ using Game.Ads;
 using Game.Cleaning;
 using Game.Frame;
 using Game.Fuel;
+using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Fuel;
 
@@ -19,7 +21,7 @@ namespace Game.Scenes.Fuel;
 /// </summary>
 public static class PumpDialScene
 {
-    public const int BuildIndex = 8;
+    public const int BuildIndex = SceneNumbers.FuelPump;
     public const string Name = "8_FuelPump";
     public const string EventName = "FuelPump";
     public const int HandleCount = 3;
@@ -53,7 +55,7 @@ public static class PumpDialScene
         scene.AddSoundManager();
         scene.AddLevelMarker(EventName);
 
-        scene.AddSprite("Pump", "pump", PumpAt.X, PumpAt.Y, PumpHeight * 320f / 560f, PumpHeight, "Background", 5);
+        scene.AddSprite("Pump", "pump", PumpAt.X, PumpAt.Y, PumpHeight * 320f / 560f, PumpHeight, SortingLayer.Background, 5);
         var canvas = scene.AddCanvas();
         var bar = AddFillBar(canvas);
         var dial = AddDial(scene, bar);
@@ -67,9 +69,12 @@ public static class PumpDialScene
         }
 
         var handHint = scene.AddHintHand("HandPointer", HandleRests[0] + new Vector2(0.45f, -0.3f)).Inactive();
+        var arrivals = new List<(SceneObject Root, SceneObject LidHint, SceneObject Mouth, Func<bool> Parked)>();
         for (var v = 0; v < FuelVehicles.All.Count; v++)
         {
-            station.Trucks.Add(AddVehicle(scene, v));
+            var arrival = AddVehicle(scene, v);
+            station.Trucks.Add(arrival.Root);
+            arrivals.Add(arrival);
         }
 
         scene.AddSettingsPopup();
@@ -78,11 +83,41 @@ public static class PumpDialScene
         notice.AddText("Text", "No video right now", 50f, 0f, 44f, 480f, 70f).AsTitle(3f).PassThrough();
         var (task, shutter) = scene.AddFuelEnding(EventName);
 
+        AddHints(scene, arrivals, rewarded, handHint, dial);
+
         rewarded.HandPointer = handHint;
         rewarded.Control = dial;
         rewarded.NoAdvertNotice = notice;
         station.TaskComplete = task;
         station.ShutringEndScene = shutter;
+    }
+
+    /// <summary>
+    /// The lid of the vehicle that came, then a handle to its tank, then the dial until the tank is full;
+    /// the other vehicles stay away, so their steps count as done.
+    /// </summary>
+    private static void AddHints(Scene scene, List<(SceneObject Root, SceneObject LidHint, SceneObject Mouth, Func<bool> Parked)> arrivals,
+        RewardedHandler rewarded, SceneObject handHint, SceneObject dial)
+    {
+        var control = dial.GetRequiredComponent<OnclickForPetrolPumpControl>();
+        bool Full() => control.clickCount >= OnclickForPetrolPumpControl.TapsPerFill;
+        bool Docked() => Full() || rewarded.CurrentHandle is not null;
+        var steps = new List<HintStep>();
+        foreach (var (root, lidHint, mouth, parked) in arrivals)
+        {
+            var away = () => !root.ActiveSelf;
+            steps.Add(new(lidHint, () => away() || Docked() || mouth.ActiveSelf) { CanTake = parked });
+            steps.Add(new(handHint, () => away() || Docked())
+            {
+                CanTake = () => mouth.ActiveSelf,
+                Target = rewarded.Handles[0],
+                Beside = new Vector2(0.45f, -0.3f),
+                Goal = mouth,
+            });
+        }
+
+        steps.Add(new(dial.FirstChild(), Full) { CanTake = () => !control.ClickBlocker && !control.isRotating });
+        scene.AddHints([.. steps]);
     }
 
     private static float PumpUnit => PumpHeight / 560f;
@@ -115,7 +150,7 @@ public static class PumpDialScene
     {
         var at = PumpPoint(160f, 150f);
         var size = 240f * (96f / 110f) * PumpUnit;
-        var dial = scene.AddSprite("Control", "pump_dial", at.X, at.Y, size, size, "Default", 1)
+        var dial = scene.AddSprite("Control", "pump_dial", at.X, at.Y, size, size, SortingLayer.Default, 1)
             .With<BoxCollider2D>(c => c.Size = new Vector2(size, size))
             .With<Animator>(a => a.State("Idle").State("Press", AnimationKind.Pulse, s =>
             {
@@ -128,7 +163,7 @@ public static class PumpDialScene
         dial.AddHintHand("DialHint", new Vector2(0f, -size * 0.3f)).Inactive();
         var needleLength = 80f * PumpUnit;
         var pivot = dial.AddChild("needle").Rotated(-50f);
-        pivot.AddSprite("Needle", "dial_needle", 0f, needleLength * 38f / 120f, needleLength / 3f, needleLength, "Default", 2);
+        pivot.AddSprite("Needle", "dial_needle", 0f, needleLength * 38f / 120f, needleLength / 3f, needleLength, SortingLayer.Default, 2);
         dial.With<OnclickForPetrolPumpControl>(d =>
         {
             d.needle = pivot;
@@ -161,7 +196,7 @@ public static class PumpDialScene
     }
 
     /// <summary>A vehicle's set-up: its drive-in, its body with the lid, the tank mouth and the lid's hint.</summary>
-    private static SceneObject AddVehicle(Scene scene, int number)
+    private static (SceneObject Root, SceneObject LidHint, SceneObject Mouth, Func<bool> Parked) AddVehicle(Scene scene, int number)
     {
         var vehicle = FuelVehicles.All[number];
         var root = scene.Add($"Trucks[{number}]").Inactive();
@@ -219,6 +254,6 @@ public static class PumpDialScene
             ai.Pointer = hint;
             ai.itstrian = vehicle.Wagon is not null;
         });
-        return root;
+        return (root, hint, mouth, () => MathF.Abs(body.Transform.Position.X - to.Transform.Position.X) < 0.05f);
     }
 }

@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Hospital;
 
@@ -42,21 +43,29 @@ public static class CheckUpLevel
         var level = scene.AddLevel(Index, "hospital_room");
         level.AddAmbulanceOutside();
         var patient = level.AddPatientInBed(hurt: false);
-        level.AddSprite("Blanket", "bed_blanket", 2.9f, -1.8f, 3f, 0.8f, "Foreground", 3);
+        level.AddSprite("Blanket", "bed_blanket", 2.9f, -1.8f, 3f, 0.8f, SortingLayer.Foreground, 3);
         level.AddTouchPlace("CH", HospitalKit.PatientTag, 1.1f, -1.35f, 2.2f, 0.9f);
         var canvas = level.AddChild("Canvas").With<Canvas>(c => c.SortOrder = 1);
         AddHeartMonitor(level, canvas);
 
-        var injection = AddSyringe(level, patient);
-        var thermometerSet = AddThermometerSet(level, canvas, patient, injection);
-        var tray = AddBloodPressureSet(level, canvas, patient, thermometerSet);
+        var injection = AddSyringe(level, patient, out var shotHand);
+        var thermometerSet = AddThermometerSet(level, canvas, patient, injection, out var thermometerHand);
+        var tray = AddBloodPressureSet(level, canvas, patient, thermometerSet, out var cuffHand);
+
+        // The cuff, the thermometer, then the shot: a hand put away by a wrong drop comes back.
+        level.AddChild("Hints").With<HintCoach>(h => h.Steps =
+        [
+            new(cuffHand, () => OperationthaterHandling.Read(t => t.CheckForBP)),
+            new(thermometerHand, () => OperationthaterHandling.Read(t => t.CheckTemprature)),
+            new(shotHand, () => OperationthaterHandling.Read(t => t.CheckInjection)),
+        ]);
         return new Trays(level, tray);
     }
 
     /// <summary>The heart monitor by the cabinet, its pulse counting from the start.</summary>
     private static void AddHeartMonitor(SceneObject level, SceneObject canvas)
     {
-        var monitor = level.AddSprite("HeartMonitor", "heart_monitor", 7.35f, -2.45f, 2.4f, 3.2f, "Middle", 1);
+        var monitor = level.AddSprite("HeartMonitor", "heart_monitor", 7.35f, -2.45f, 2.4f, 3.2f, SortingLayer.Middle, 1);
         // The pulse sits in the screen's top right, clear of the heart and the trace.
         var display = canvas.AddRect("HeartDisplay", 0f, 0f, 100f, 34f).Following(monitor, 0.3f, 1.0f);
         display.With<HeartBeat>(h =>
@@ -69,22 +78,22 @@ public static class CheckUpLevel
     }
 
     /// <summary>The blood-pressure set: machine on the cabinet, gauge and tube by it, the cuff on its tray.</summary>
-    private static SceneObject AddBloodPressureSet(SceneObject level, SceneObject canvas, HospitalWard.Patient patient, SceneObject thermometerSet)
+    private static SceneObject AddBloodPressureSet(SceneObject level, SceneObject canvas, HospitalWard.Patient patient, SceneObject thermometerSet, out SceneObject hand)
     {
         var set = level.AddChild("BPItems");
-        var machine = set.AddSprite("BPMachine", "bp_machine", 5.7f, 2.14f, 2.7f, 2.34f, "Middle");
-        var lights = machine.AddSprite("Buttons", "bp_machine_lights", 0f, 0f, 2.7f, 2.34f, "Middle", 1).Inactive();
-        var heart = machine.AddSprite("ItemesForBP[0]", "heart", 1.1f, 1.05f, 0.5f, 0.46f, "Middle", 2)
+        var machine = set.AddSprite("BPMachine", "bp_machine", 5.7f, 2.14f, 2.7f, 2.34f, SortingLayer.Middle);
+        var lights = machine.AddSprite("Buttons", "bp_machine_lights", 0f, 0f, 2.7f, 2.34f, SortingLayer.Middle, 1).Inactive();
+        var heart = machine.AddSprite("ItemesForBP[0]", "heart", 1.1f, 1.05f, 0.5f, 0.46f, SortingLayer.Middle, 2)
             .With<Animator>(a => a.State("Beat", AnimationKind.Pulse, s =>
             {
                 s.Amplitude = 0.15f;
                 s.Frequency = 1.3f;
             }))
             .Inactive();
-        var gauge = set.AddSprite("Adopter", "bp_gauge", 3.8f, 1.85f, 1.15f, 1.15f, "Tools");
-        var needle = gauge.AddSprite("ItemesForBP[1]", "gauge_needle", 0.12f, 0.12f, 0.18f, 0.54f, "Tools", 1).Rotated(-40f).Inactive();
-        var puff = gauge.AddSprite("ItemesForBP[2]", "sparkle", 0.55f, 0.5f, 0.5f, 0.5f, "Tools", 2).Inactive();
-        var tube = set.AddSprite("Pipe", "bp_tube", 4.0f, 1.0f, 1.5f, 0.82f, "Tools");
+        var gauge = set.AddSprite("Adopter", "bp_gauge", 3.8f, 1.85f, 1.15f, 1.15f, SortingLayer.Tools);
+        var needle = gauge.AddSprite("ItemesForBP[1]", "gauge_needle", 0.12f, 0.12f, 0.18f, 0.54f, SortingLayer.Tools, 1).Rotated(-40f).Inactive();
+        var puff = gauge.AddSprite("ItemesForBP[2]", "sparkle", 0.55f, 0.5f, 0.5f, 0.5f, SortingLayer.Tools, 2).Inactive();
+        var tube = set.AddSprite("Pipe", "bp_tube", 4.0f, 1.0f, 1.5f, 0.82f, SortingLayer.Tools);
 
         var display = canvas.AddRect("Display", 0f, 0f, 150f, 80f).Following(machine, 0f, 0.32f).Inactive();
         var readout = display.AddRect("BGCheck", 0f, 0f, 150f, 80f).With<BloodPressureMachine>(m =>
@@ -95,13 +104,14 @@ public static class CheckUpLevel
         });
         var bar = display.AddProgressBar("Bar", 80f, 170f);
 
-        var tray = set.AddSprite("Level1Cutton", "tool_tray", -13f, -2.73f, 3.2f, 1f, "Tools");
-        var hand = tray.AddHintHand("Pointer", 0.3f, 0.15f);
+        var tray = set.AddSprite("Level1Cutton", "tool_tray", -13f, -2.73f, 3.2f, 1f, SortingLayer.Tools);
+        hand = tray.AddHintHand("Pointer", new(0.3f, 0.15f));
         var arrow = level.AddHintArrow("Hint", UpperArm.X, UpperArm.Y);
         var onArm = level.AddChild("CuffOnArm").At(UpperArm.X, UpperArm.Y - (CuffBandAbove * CuffOnArmScale)).Scaled(CuffOnArmScale);
+        var pointer = hand;
         tray.AddTool<DragForBP>("DragForBP", "bp_cuff", 0f, 0.55f, 1.9f, 1.39f, cuff =>
         {
-            cuff.Examining(patient, hand, arrow);
+            cuff.Examining(patient, pointer, arrow);
             cuff.OnPatient = onArm.Transform;
             cuff.Bar = bar;
             cuff.Adopter = gauge;
@@ -120,12 +130,12 @@ public static class CheckUpLevel
     /// The thermometer set, waiting off to the left: its tray comes to the floor by the bed, and the
     /// big reading slides up to the top once the thermometer is under the arm.
     /// </summary>
-    private static SceneObject AddThermometerSet(SceneObject level, SceneObject canvas, HospitalWard.Patient patient, SceneObject injection)
+    private static SceneObject AddThermometerSet(SceneObject level, SceneObject canvas, HospitalWard.Patient patient, SceneObject injection, out SceneObject hand)
     {
         var dock = level.AddChild("ThermometerDock").At(3f, 0f);
         var set = dock.AddChild("TempratureCheker").At(-16f, 1.22f);
-        var reading = set.AddSprite("Thermameter", "thermometer", -0.03f, -12f, 4.4f, 1.375f, "Foreground", 4);
-        var lights = reading.AddSprite("Buttons", "thermometer_lights", 0f, 0f, 4.4f, 1.375f, "Foreground", 5).Inactive();
+        var reading = set.AddSprite("Thermameter", "thermometer", -0.03f, -12f, 4.4f, 1.375f, SortingLayer.Foreground, 4);
+        var lights = reading.AddSprite("Buttons", "thermometer_lights", 0f, 0f, 4.4f, 1.375f, SortingLayer.Foreground, 5).Inactive();
         var display = canvas.AddRect("ThermometerDisplay", 0f, 0f, 120f, 40f).Following(reading, -0.55f, 0f).Inactive();
         display.With<tempraterCheck>(t =>
         {
@@ -137,13 +147,14 @@ public static class CheckUpLevel
         });
         var bar = display.AddProgressBar("Bar", -66f, 190f);
 
-        var tray = set.AddSprite("ThermometerTray", "tool_tray", 0f, -3.6f, 3.2f, 1f, "Tools");
-        var hand = tray.AddHintHand("Pointer", 0.3f, 0.15f);
+        var tray = set.AddSprite("ThermometerTray", "tool_tray", 0f, -3.6f, 3.2f, 1f, SortingLayer.Tools);
+        hand = tray.AddHintHand("Pointer", new(0.3f, 0.15f));
         var arrow = level.AddHintArrow("Hint", UnderTheArm.X, UnderTheArm.Y);
+        var pointer = hand;
         var underArm = level.AddChild("ThermometerUnderArm").At(UnderTheArm.X, UnderTheArm.Y).Scaled(ThermometerUnderArmScale);
         tray.AddTool<DragForTemparatureCheck>("DragForTemparatureCheck", "thermometer", 0f, 0.45f, 2.4f, 0.75f, t =>
         {
-            t.Examining(patient, hand, arrow);
+            t.Examining(patient, pointer, arrow);
             t.OnPatient = underArm.Transform;
             t.Bar = bar;
             t.Thermameter = reading;
@@ -156,14 +167,13 @@ public static class CheckUpLevel
     }
 
     /// <summary>The syringe on its tray, waiting off to the left until the thermometer is done; the set comes in as a whole.</summary>
-    private static SceneObject AddSyringe(SceneObject level, HospitalWard.Patient patient)
+    private static SceneObject AddSyringe(SceneObject level, HospitalWard.Patient patient, out SceneObject hand)
     {
         var set = level.AddChild("InjectionSet").At(SyringeSetAt.X - 16f, SyringeSetAt.Y);
-        set.AddSyringe<InjectionDrag>(patient, SyringeSetAt, SyringeRest, syringe =>
-        {
-            syringe.Pointer = syringe.SceneObject.AddHintHand("Pointer", 0.3f, -0.3f);
-            syringe.Hint = level.AddHintArrow("Hint", HospitalWard.Forearm.X, HospitalWard.Forearm.Y);
-        });
+        var syringe = set.AddSyringe<InjectionDrag>(patient, SyringeSetAt, SyringeRest, s =>
+            s.Hint = level.AddHintArrow("Hint", HospitalWard.Forearm.X, HospitalWard.Forearm.Y));
+        hand = syringe.SceneObject.AddHintHand("Pointer", new(0.3f, -0.3f));
+        syringe.Pointer = hand;
         return set;
     }
 }

@@ -5,13 +5,14 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Hospital;
 
 /// <summary>
 /// Level 1, after the fall from the bike: three pairs of glasses to give to the nurse, the patient
-/// and the police officer, a pain shot, and the X-ray scanner over the hurt arm, which ends the
-/// treatment.
+/// and the police officer, a pain shot, and the X-ray scanner over the hurt arm. The treatment ends
+/// when all three are done, in the hint's order or any other.
 /// </summary>
 public static class GlassesLevel
 {
@@ -26,30 +27,35 @@ public static class GlassesLevel
     /// <summary>A pair of glasses: its picture, whose face it belongs on, and where it waits on the tray.</summary>
     private sealed record Pair(string Name, string Art, Vector2 Face, float Width, float Tilt, float TrayX);
 
-    public static SceneObject Add(Scene scene, out SceneObject scannerTray)
+    public static SceneObject Add(Scene scene, SceneObject finishPanel, out SceneObject scannerTray)
     {
         var level = scene.AddLevel(Index, "hospital_room");
         level.AddAmbulanceOutside();
-        var nurse = level.AddSprite("Nurse", "nurse", -4.1f, -1.5f, 2.56f, 4f, "Middle", 3);
-        var officer = level.AddSprite("PoliceOfficer", "police_officer", 7.4f, -1.5f, 2.56f, 4f, "Middle", 3);
+        var nurse = level.AddSprite("Nurse", "nurse", -4.1f, -1.5f, 2.56f, 4f, SortingLayer.Middle, 3);
+        var officer = level.AddSprite("PoliceOfficer", "police_officer", 7.4f, -1.5f, 2.56f, 4f, SortingLayer.Middle, 3);
         var patient = level.AddPatientInBed(hurt: true);
-        var machine = level.AddSprite("ExtraMachine", "xray_machine", 4.3f, -0.15f, 2.6f, 3.3f, "Middle", -1);
-        var screenOn = machine.AddSprite("BloodParts[0]", "xray_machine_on", 0f, 0f, 2.6f, 3.3f, "Middle", 0).Inactive();
+        var machine = level.AddSprite("ExtraMachine", "xray_machine", 4.3f, -0.15f, 2.6f, 3.3f, SortingLayer.Middle, -1);
+        var screenOn = machine.AddSprite("BloodParts[0]", "xray_machine_on", 0f, 0f, 2.6f, 3.3f, SortingLayer.Middle, 0).Inactive();
 
         var (glassesHand, slots) = AddGlassesGame(level, nurse, officer);
         level.AddTouchPlace("CH", HospitalKit.PatientTag, -0.2f, -1.3f, 1.8f, 1f);
         var shot = level.AddSyringe<DragForHadi>(patient, Vector2.Zero, SyringeRest);
-        var shotHand = shot.SceneObject.AddHintHand("ShotHand", 0.3f, -0.3f, shown: false);
+        var shotHand = shot.SceneObject.AddHintHand("ShotHand", new(0.3f, -0.3f)).Inactive();
         shot.ActionDownEvent += shotHand.Hide;
         scannerTray = AddScanner(level, machine, screenOn, out var scannerHand);
 
-        // The way through the level: the glasses, then the pain shot, then the X-ray.
-        level.AddChild("Hints").With<HintSteps>(h => h.Steps =
-        [
-            new(glassesHand, () => slots.TrueForAll(c => !c.Enabled)),
-            new(shotHand, () => OperationthaterHandling.Read(t => t.CheckInjection)),
-            new(scannerHand, () => OperationthaterHandling.Read(t => t.CheckForBones)),
-        ]);
+        // The way through the level: the glasses, then the pain shot, then the X-ray. All three are
+        // asked for; done in another order, the hand goes back to the first one still to do, and the
+        // finish panel waits for the last.
+        Func<bool> glassesOn = () => slots.TrueForAll(c => !c.Enabled);
+        Func<bool> shotGiven = () => OperationthaterHandling.Read(t => t.CheckInjection);
+        Func<bool> xrayTaken = () => OperationthaterHandling.Read(t => t.CheckForBones);
+        level.AddChild("Hints").With<HintCoach>(h => h.Steps = [new(glassesHand, glassesOn), new(shotHand, shotGiven), new(scannerHand, xrayTaken)]);
+        level.AddChild("Checklist").With<TreatmentChecklist>(c =>
+        {
+            c.Steps = [glassesOn, shotGiven, xrayTaken];
+            c.FinishPanel = finishPanel;
+        });
         return level;
     }
 
@@ -63,8 +69,8 @@ public static class GlassesLevel
             new("SquareGlasses", "glasses_2", eyes, 1.34f, 12f, 3.5f),
             new("StarGlasses", "glasses_3", officer.Position2D + new Vector2(0f, 0.94f), 1.05f, 0f, 5.1f),
         ];
-        var tray = level.AddSprite("GlassesTray", "tool_tray", 3.5f, -4.35f, 5f, 1.1f, "Tools");
-        var hand = tray.AddHintHand("GlassesHand", -1.6f, 0.45f, shown: false);
+        var tray = level.AddSprite("GlassesTray", "tool_tray", 3.5f, -4.35f, 5f, 1.1f, SortingLayer.Tools);
+        var hand = tray.AddHintHand("GlassesHand", new(-1.6f, 0.45f)).Inactive();
         var slots = new List<BoxCollider2D>();
         foreach (var pair in pairs)
         {
@@ -81,9 +87,9 @@ public static class GlassesLevel
     private static DragForGlassesMiniGame AddPair(SceneObject level, Pair pair, List<BoxCollider2D> slots)
     {
         var height = pair.Width * 140f / 260f;
-        var worn = level.AddSprite(pair.Name, pair.Art, pair.Face.X, pair.Face.Y, pair.Width, height, "Foreground", 6).Rotated(pair.Tilt);
+        var worn = level.AddSprite(pair.Name, pair.Art, pair.Face.X, pair.Face.Y, pair.Width, height, SortingLayer.Foreground, 6).Rotated(pair.Tilt);
         worn.GetRequiredComponent<SpriteRenderer>().Color = new Color(1f, 1f, 1f, 0f);
-        var slot = level.AddSprite(pair.Name, pair.Art + "_slot", pair.Face.X, pair.Face.Y, pair.Width, height, "Foreground", 5).Rotated(pair.Tilt)
+        var slot = level.AddSprite(pair.Name, pair.Art + "_slot", pair.Face.X, pair.Face.Y, pair.Width, height, SortingLayer.Foreground, 5).Rotated(pair.Tilt)
             .With<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
@@ -101,15 +107,15 @@ public static class GlassesLevel
     /// <summary>The X-ray scanner on its tray, waiting off to the left; held over the hurt arm, the bones show.</summary>
     private static SceneObject AddScanner(SceneObject level, SceneObject machine, SceneObject screenOn, out SceneObject hand)
     {
-        level.AddSprite("HurtArm", "arm_hurt", 1.2f, -1.32f, 2f, 0.85f, "Foreground", 4).Tagged(DragForBones.BonesTag)
+        level.AddSprite("HurtArm", "arm_hurt", 1.2f, -1.32f, 2f, 0.85f, SortingLayer.Foreground, 4).Tagged(DragForBones.BonesTag)
             .With<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
                 c.Size = new Vector2(2f, 0.85f);
             });
         var dock = level.AddChild("ScannerDock").At(0.6f, -0.6f);
-        var tray = dock.AddSprite("Leve2Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, "Tools");
-        var pointer = tray.AddHintHand("Pointer", 0.3f, 0.3f, shown: false);
+        var tray = dock.AddSprite("Leve2Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, SortingLayer.Tools);
+        var pointer = tray.AddHintHand("Pointer", new(0.3f, 0.3f)).Inactive();
         hand = pointer;
         tray.AddTool<DragForBones>("DragForBones", "scanner", 0f, 0.75f, 1.8f, 1.29f, b =>
         {

@@ -75,23 +75,9 @@ public static class HospitalKit
             c.Size = new Vector2(width, height);
         });
 
-    /// <summary>The tutorial hand below a place, its fingertip pointing up at it, bobbing.</summary>
-    public static SceneObject AddHintHand(this SceneObject parent, string name, float x, float y, bool shown = true)
-    {
-        var unit = HintHandWidth / 224f;
-        var hand = parent.AddSprite(name, "hint_hand", x, y - ((144f - 14f) * unit), HintHandWidth, 288f * unit, "Top", 5)
-            .With<Animator>(a => a.State("Bob", AnimationKind.Bob, s =>
-            {
-                s.Amplitude = 0.15f;
-                s.Frequency = 1.4f;
-            }));
-        hand.SetActive(shown);
-        return hand;
-    }
-
     /// <summary>The arrow that shows where a tool goes once it has been picked up.</summary>
     public static SceneObject AddHintArrow(this SceneObject parent, string name, float x, float y) =>
-        parent.AddSprite(name, "arrow_hint", x, y + 0.6f, 0.8f, 1f, "Top")
+        parent.AddSprite(name, "arrow_hint", x, y + 0.6f, 0.8f, 1f, SortingLayer.Top)
             .With<Animator>(a => a.State("Bob", AnimationKind.Bob, s =>
             {
                 s.Amplitude = 0.2f;
@@ -108,10 +94,11 @@ public static class HospitalKit
             f.Offset = new Vector2(dx, dy);
         });
 
-    /// <summary>An instrument's number: light lettering for its dark screen.</summary>
+    /// <summary>An instrument's number: light lettering for its dark screen, with units that read the same in every language.</summary>
     public static TextLabel AddReadout(this SceneObject display, string name, string text, float y, float fontSize, float width)
     {
         var label = display.AddText(name, text, 0f, y, fontSize, width, fontSize * 1.3f).PassThrough().GetRequiredComponent<TextLabel>();
+        label.ShowTranslated(text);
         label.Color = Palette.Cream;
         label.Bold = true;
         return label;
@@ -136,7 +123,7 @@ public static class HospitalKit
         for (var i = 0; i < 7; i++)
         {
             var size = i % 2 == 0 ? 0.9f : 0.6f;
-            stars.Add(o.AddSprite($"Star[{i}]", "star_filled", 0f, 0f, size, size, "Overlay").GetRequiredComponent<SpriteRenderer>());
+            stars.Add(o.AddSprite($"Star[{i}]", "star_filled", 0f, 0f, size, size, SortingLayer.Overlay).GetRequiredComponent<SpriteRenderer>());
         }
 
         return o.With<StarBurst>(b =>
@@ -152,7 +139,7 @@ public static class HospitalKit
     /// </summary>
     public static (SceneObject Panel, SceneObject NextBtn) AddFinishPanel(this SceneObject canvas, string name, OperationthaterHandling theatre, string title)
     {
-        var panel = canvas.AddResultScreen(OperationthaterHandling.HomeSceneIndex, name, title);
+        var panel = canvas.AddResultScreen(SceneNumbers.MainMenu, name, title);
         var next = panel.Transform.Find("Card/" + ResultScreenKit.NextButtonName)!.SceneObject;
         next.Name = "NextBtn";
 
@@ -178,7 +165,7 @@ public static class HospitalKit
         where T : SyringeTool, new()
     {
         var onTray = rest - parentAt;
-        parent.AddSprite("SyringeTray", "tool_tray", onTray.X, onTray.Y - ToolAboveTray, 3.2f, 1f, "Tools");
+        parent.AddSprite("SyringeTray", "tool_tray", onTray.X, onTray.Y - ToolAboveTray, 3.2f, 1f, SortingLayer.Tools);
         var dockAt = SyringeDockAt - parentAt;
         var dock = parent.AddChild("SyringeDock").At(dockAt.X, dockAt.Y);
         var inDock = rest - SyringeDockAt;

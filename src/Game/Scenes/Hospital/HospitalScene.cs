@@ -13,7 +13,7 @@ namespace Game.Scenes.Hospital;
 /// </summary>
 public static class HospitalScene
 {
-    public const int BuildIndex = 6;
+    public const int BuildIndex = SceneNumbers.Hospital;
     public const string Name = "6_Hospital";
 
     /// <summary>The finish panels sit above the level displays and below the settings popup.</summary>
@@ -34,7 +34,7 @@ public static class HospitalScene
         var finishCanvas = scene.AddCanvas("FinishCanvas", FinishCanvasOrder);
         var (finish, next) = finishCanvas.AddFinishPanel("BackButton", theatre, "Well done!");
         var checkUp = CheckUpLevel.Add(scene);
-        var glasses = GlassesLevel.Add(scene, out var scannerTray);
+        var glasses = GlassesLevel.Add(scene, finish, out var scannerTray);
         var transfusion = TransfusionLevel.Add(scene, finishCanvas, theatre, out var swabTray);
         var stars = scene.AddStarBurst(0.6f, -0.6f);
         scene.AddSettingsPopup();

@@ -31,7 +31,7 @@ public static class HospitalWard
     public static SceneObject AddLevel(this Scene scene, int index, string background)
     {
         var level = scene.Add($"Levels[{index}]");
-        level.AddSprite("Background", background, 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, "Background");
+        level.AddFullViewBackground(background);
         level.SetActive(false);
         return level;
     }
@@ -39,7 +39,7 @@ public static class HospitalWard
     /// <summary>The bed and the patient on it; <paramref name="hurt"/> shows the sad look first.</summary>
     public static Patient AddPatientInBed(this SceneObject level, bool hurt)
     {
-        level.AddSprite("Bed", "bed", BedAt.X, BedAt.Y, 7.6f, 7.6f * 280f / 520f, "Middle");
+        level.AddSprite("Bed", "bed", BedAt.X, BedAt.Y, 7.6f, 7.6f * 280f / 520f, SortingLayer.Middle);
         var happy = AddLook(level, "HappyFace", "patient_child_lying");
         var sad = AddLook(level, "SadFace", "patient_child_lying_sad");
         (hurt ? happy : sad).SetActive(false);
@@ -54,8 +54,8 @@ public static class HospitalWard
     {
         // The drive tweens the ambulance's local x to the stop's world x: both sit on the level root at the origin.
         var stop = level.AddChild("TargetPoints").At(-5.1f, 1.1f);
-        var ambulance = level.AddSprite("AmbulanceOutside", "ambulance_full", -7.3f, 1.1f, 1f, 0.5f, "Background", 1);
-        level.AddSprite("WindowCurtains", "window_curtains", -5.28f, 2.01f, 400f / 72f, 290f / 72f, "Background", 2);
+        var ambulance = level.AddSprite("AmbulanceOutside", "ambulance_full", -7.3f, 1.1f, 1f, 0.5f, SortingLayer.Background, 1);
+        level.AddSprite("WindowCurtains", "window_curtains", -5.28f, 2.01f, 400f / 72f, 290f / 72f, SortingLayer.Background, 2);
         level.AddChild("AiforAmbulance").With<AiforAmbulance>(a =>
         {
             a.Player = ambulance;
@@ -68,8 +68,8 @@ public static class HospitalWard
     private static SceneObject AddLook(SceneObject level, string name, string art)
     {
         var height = 128f * PatientUnit;
-        var look = level.AddSprite(name, art, PatientAt.X, PatientAt.Y, PatientWidth, height, "Foreground");
-        var closed = look.AddSprite("EyesClosed", "patient_child_lying_blink", 0f, 0f, PatientWidth, height, "Foreground", 1)
+        var look = level.AddSprite(name, art, PatientAt.X, PatientAt.Y, PatientWidth, height, SortingLayer.Foreground);
+        var closed = look.AddSprite("EyesClosed", "patient_child_lying_blink", 0f, 0f, PatientWidth, height, SortingLayer.Foreground, 1)
             .GetRequiredComponent<SpriteRenderer>();
         return look.With<BlinkEffect>(b => b.eyes = [closed]);
     }

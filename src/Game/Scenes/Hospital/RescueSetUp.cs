@@ -57,7 +57,7 @@ public static class RescueSetUp
 
     public static SceneObject AddRescueSetUp(this Scene scene, SceneObject root)
     {
-        root.AddSprite("Background", "town_street", 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, "Background");
+        root.AddFullViewBackground("town_street");
         var pedals = scene.AddPedals(root);
 
         // Both pedal panels sit on one canvas: the rescue hides and shows that as the driving controls.
@@ -132,16 +132,16 @@ public static class RescueSetUp
     /// </summary>
     private static SceneObject AddBackWithStretcher(SceneObject rig)
     {
-        var back = rig.AddSprite("BackOpen", "ambulance_back_open", BackDoorAt.X, BackDoorAt.Y, 100f * Unit, 176f * Unit, "Top", 2).Inactive();
+        var back = rig.AddSprite("BackOpen", "ambulance_back_open", BackDoorAt.X, BackDoorAt.Y, 100f * Unit, 176f * Unit, SortingLayer.Top, 2).Inactive();
         var mount = back.AddChild("StretcherMount").At(MountAt.X, MountAt.Y).Scaled(MountScale);
-        var stretcher = mount.AddSprite("Stacher", "stretcher_frame", 2.96f, -0.46f, 3.12f, 1.27f, "Foreground")
+        var stretcher = mount.AddSprite("Stacher", "stretcher_frame", 2.96f, -0.46f, 3.12f, 1.27f, SortingLayer.Foreground)
             .With<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
                 c.Size = new Vector2(3.12f, 0.9f);
                 c.Offset = new Vector2(0f, 0.15f);
             });
-        stretcher.AddSprite("Bed", "stretcher_bed", 0f, 0.148f, 2.78f, 0.353f, "Foreground", 1);
+        stretcher.AddSprite("Bed", "stretcher_bed", 0f, 0.148f, 2.78f, 0.353f, SortingLayer.Foreground, 1);
         return stretcher;
     }
 
@@ -151,7 +151,7 @@ public static class RescueSetUp
     /// <summary>One of the three ambulances, hidden until it is the chosen one; its wheels turn while it drives.</summary>
     private static SceneObject AddBody(Scene scene, SceneObject rig, string art, int index)
     {
-        var body = scene.AddVehicleSprite($"VehicalSelection[{index}]", "ambulance", 0f, 0f, AmbulanceWidth, "Top").Under(rig);
+        var body = scene.AddVehicleSprite($"VehicalSelection[{index}]", "ambulance", 0f, 0f, AmbulanceWidth, SortingLayer.Top).Under(rig);
         body.GetRequiredComponent<SpriteRenderer>().Sprite = Art.Of(art, AmbulanceWidth, AmbulanceHeight);
         foreach (var wheel in body.Transform.Children)
         {
@@ -184,7 +184,7 @@ public static class RescueSetUp
     /// <summary>The hospital sign by the road, and the last trigger at it, on the drive on.</summary>
     private static void AddHospitalEnd(SceneObject root, SceneObject driveOn, SceneObject controls, SceneObject script, SceneObject rig)
     {
-        root.AddSprite("HospitalSign", "hospital_sign", 6.9f, -1.6f, 1.5f, 2.2f, "Middle");
+        root.AddSprite("HospitalSign", "hospital_sign", 6.9f, -1.6f, 1.5f, 2.2f, SortingLayer.Middle);
         driveOn.AddArrival<ForComplete>(HospitalTurnAt, controls, script, rig);
     }
 }

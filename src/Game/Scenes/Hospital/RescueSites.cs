@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Frame;
 using Game.Hospital;
 using Game.Scenes.Kit;
 
@@ -78,17 +79,19 @@ public static class RescueSites
 
     /// <summary>Scenery of a site, behind the road.</summary>
     private static SceneObject AddProp(this SceneObject site, string name, string art, float x, float y, float width, float height) =>
-        site.AddSprite(name, art, 0f, 0f, width, height, "Middle", 1).AtWorld(x, y);
+        site.AddSprite(name, art, 0f, 0f, width, height, SortingLayer.Middle, 1).AtWorld(x, y);
 
     /// <summary>The hurt child on the pavement and the hand below it, pointing at it; returns the hand.</summary>
     private static SceneObject AddPatient(SceneObject site, bool hintShown)
     {
-        var hand = site.AddHintHand("pointer", 0f, 0f, hintShown).AtWorld(OnThePavement.X, OnThePavement.Y - 0.9f);
+        var hand = site.AddHintHand("pointer", new(0f, 0f)).AtWorld(OnThePavement.X, OnThePavement.Y - (PatientHeight / 2f));
+        hand.SetActive(hintShown);
         site.AddChild("Patient").AtWorld(OnThePavement.X, OnThePavement.Y)
             .Tagged(Stretcher.PatientTag)
             .WithSprite("patient_child_lying_sad", PatientWidth, PatientHeight, ToolLayers.UILayer)
             .With<BoxCollider2D>(c => c.Size = new Vector2(PatientWidth, PatientHeight))
             .With<PickTheCharacterDrag>(p => p.pointer = hand);
+        site.AddChild("Hints").With<HintCoach>(h => h.Steps = [new(hand, () => GameManager.Instance.MareezDragCheck) { ShownFirstByScene = true }]);
         return hand;
     }
 
@@ -105,7 +108,7 @@ public static class RescueSites
             p.EndSizeFactor = 3f;
             p.StartLifetime = 1.8f;
             p.Gravity = -0.2f;
-            p.SortingLayerName = "Middle";
+            p.SortingLayerName = SortingLayer.Middle;
             p.SortingOrder = 2;
         }).GetRequiredComponent<ParticleSystem>();
 

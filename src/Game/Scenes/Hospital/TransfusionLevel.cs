@@ -7,6 +7,7 @@ using Engine.UI;
 using Game.Frame;
 using Game.Hospital;
 using Game.Scenes.Kit;
+using Game.Tools;
 
 namespace Game.Scenes.Hospital;
 
@@ -14,7 +15,7 @@ namespace Game.Scenes.Hospital;
 /// Level 2, after the playground fall, in the operation theatre: the cotton swab wipes six blood
 /// spots, the blood bag is hung on the drip stand, the monitor comes in and the scanner sweeps the
 /// patient, and then three needles stitch the cut on the leg, flying past the germs but not into
-/// the plaster that slides across their way.
+/// the plaster that slides slowly across their way; a failed stitch is tried again on the spot.
 /// </summary>
 public static class TransfusionLevel
 {
@@ -33,15 +34,33 @@ public static class TransfusionLevel
     private const float NeedleStartY = -3.75f;
     private const float ScanOverBody = 1.8f;
 
+    /// <summary>The plaster's slide: both ends clear of every needle's way.</summary>
+    private const float PlasterLeftX = 1.5f;
+    private const float PlasterRightX = 4.6f;
+    private const float PlasterY = -2.75f;
+
+    /// <summary>A needle's touch box: as wide as the gap between needles, and tall.</summary>
+    private static readonly Vector2 NeedleTouch = new(0.68f, 1.1f);
+
+    /// <summary>Where the hint hand's fingertip goes from a needle's middle: just under it.</summary>
+    private static readonly Vector2 HandTip = new(0.3f, -0.2f);
+
     public static SceneObject Add(Scene scene, SceneObject finishCanvas, OperationthaterHandling theatre, out SceneObject swabTray)
     {
         var level = scene.AddLevel(Index, "operation_theatre");
         var patient = level.AddPatientInBed(hurt: true);
-        var cut = level.AddSprite("ArmCut", "wound_cut", 0.75f, -1.32f, 0.9f, 0.33f, "Foreground", 3);
-        cut.AddSprite("Blood", "blood_drop", 0.2f, -0.3f, 0.25f, 0.34f, "Foreground", 4).Inactive();
+        var cut = level.AddSprite("ArmCut", "wound_cut", 0.75f, -1.32f, 0.9f, 0.33f, SortingLayer.Foreground, 3);
+        cut.AddSprite("Blood", "blood_drop", 0.2f, -0.3f, 0.25f, 0.34f, SortingLayer.Foreground, 4).Inactive();
         var spots = AddSpots(level);
-        var bagSet = AddBloodBag(level, patient, cut);
-        swabTray = AddSwab(level, patient, spots, bagSet);
+        var bagSet = AddBloodBag(level, patient, cut, out var bagHand, out var stand);
+        swabTray = AddSwab(level, patient, spots, bagSet, out var swabHand);
+
+        // The swab until every spot is clean, then the bag until it hangs on its stand.
+        level.AddChild("Hints").With<HintCoach>(h => h.Steps =
+        [
+            new(swabHand, () => DragBottles3.BloodCounter >= DragBottles3.SpotsToClean),
+            new(bagHand, () => stand.ActiveSelf),
+        ]);
         AddStitching(level, finishCanvas, theatre);
         return level;
     }
@@ -50,29 +69,30 @@ public static class TransfusionLevel
     [
         .. SpotPlaces.Select((at, i) =>
         {
-            var spot = level.AddSprite($"BloodParts[{i}]", "blood_spot", at.X, at.Y, 0.8f, 0.6f, "Foreground", 5)
+            var spot = level.AddSprite($"BloodParts[{i}]", "blood_spot", at.X, at.Y, 0.8f, 0.6f, SortingLayer.Foreground, 5)
                 .With<BoxCollider2D>(c =>
                 {
                     c.IsTrigger = true;
                     c.Size = new Vector2(0.8f, 0.6f);
                 });
-            spot.AddSprite("Drop", "blood_drop", 0.3f, -0.35f, 0.22f, 0.3f, "Foreground", 6).Inactive();
+            spot.AddSprite("Drop", "blood_drop", 0.3f, -0.35f, 0.22f, 0.3f, SortingLayer.Foreground, 6).Inactive();
             return spot;
         }),
     ];
 
     /// <summary>The swab on its tray, which slides in at the start.</summary>
-    private static SceneObject AddSwab(SceneObject level, HospitalWard.Patient patient, List<SceneObject?> spots, SceneObject bagSet)
+    private static SceneObject AddSwab(SceneObject level, HospitalWard.Patient patient, List<SceneObject?> spots, SceneObject bagSet, out SceneObject hand)
     {
         var dock = level.AddChild("SwabDock").At(0.6f, -0.6f);
-        var tray = dock.AddSprite("Leve3Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, "Tools");
-        var hand = tray.AddHintHand("Pointer", 0f, 0.7f);
+        var tray = dock.AddSprite("Leve3Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, SortingLayer.Tools);
+        var pointer = tray.AddHintHand("Pointer", new(0f, 0.7f));
+        hand = pointer;
         tray.AddTool<DragBottles3>("DragBottles3", "cotton_swab", 0f, 0.45f, 2f, 0.5f, swab =>
         {
             swab.BloodParts = spots;
             swab.HappyFace = patient.Happy;
             swab.SadFace = patient.Sad;
-            swab.Pointer = hand;
+            swab.Pointer = pointer;
             swab.obj = swab.SceneObject;
             swab.targetColor = Color.White.WithAlpha(0f);
             swab.BloodBank = bagSet;
@@ -84,21 +104,23 @@ public static class TransfusionLevel
     /// The blood bag set, waiting off to the left; the bag sits on a dock placed so that its own
     /// settling moves hang it on the drip stand by the bed.
     /// </summary>
-    private static SceneObject AddBloodBag(SceneObject level, HospitalWard.Patient patient, SceneObject cut)
+    private static SceneObject AddBloodBag(SceneObject level, HospitalWard.Patient patient, SceneObject cut, out SceneObject hand, out SceneObject stand)
     {
-        var stand = level.AddSprite("BloodItems", "drip_stand", -3.2f, -1.1f, 1.9f, 4.9f, "Middle", 2).Inactive();
+        stand = level.AddSprite("BloodItems", "drip_stand", -3.2f, -1.1f, 1.9f, 4.9f, SortingLayer.Middle, 2).Inactive();
         var monitorSet = level.AddChild("BPMachine").At(14f, 0f);
-        monitorSet.AddSprite("HeartMonitor", "heart_monitor", 6.7f, -1.6f, 2.4f, 3.2f, "Middle", 1);
+        monitorSet.AddSprite("HeartMonitor", "heart_monitor", 6.7f, -1.6f, 2.4f, 3.2f, SortingLayer.Middle, 1);
         // The sweep moves the scanner's root up and down at x 0: its pictures sit over the body, not the face.
         var scanner = level.AddChild("Checkup").At(0f, 7.5f);
-        scanner.AddSprite("Beam", "scan_beam", ScanOverBody, 0.2f, 1f, 2.1f, "Top");
-        scanner.AddSprite("Scanner", "scanner", ScanOverBody, 1.6f, 2f, 1.43f, "Top", 1);
+        scanner.AddSprite("Beam", "scan_beam", ScanOverBody, 0.2f, 1f, 2.1f, SortingLayer.Top);
+        scanner.AddSprite("Scanner", "scanner", ScanOverBody, 1.6f, 2f, 1.43f, SortingLayer.Top, 1);
         var bandage = level.AddChild("Dancha").Inactive();
 
         level.AddTouchPlace("CH", HospitalKit.PatientTag, 0.6f, -1.3f, 2f, 1.1f);
         var set = level.AddChild("BloodBank").At(-18f, -1.47f);
         var dock = set.AddChild("BagDock").At(6.703f, 3.15f);
-        var hand = set.AddHintHand("pointer", 0.3f, -0.6f);
+        var pointer = set.AddHintHand("pointer", new(0.3f, -0.6f));
+        hand = pointer;
+        var dripStand = stand;
         var arrow = level.AddHintArrow("Hint", 0.6f, -1.3f);
         dock.AddTool<DragBloodForLevel3>("DragBloodForLevel3", "blood_bag", -6.703f, -3.15f, 1.4f, 2.24f, bag =>
         {
@@ -108,9 +130,9 @@ public static class TransfusionLevel
             bag.BloodParts = [cut];
             bag.HappyFace = patient.Happy;
             bag.SadFace = patient.Sad;
-            bag.pointer = hand;
+            bag.pointer = pointer;
             bag.Hint = arrow;
-            bag.BloodItems = stand;
+            bag.BloodItems = dripStand;
             bag.BPMachine = monitorSet;
             bag.Checkup = scanner;
             bag.Dancha = bandage;
@@ -120,8 +142,8 @@ public static class TransfusionLevel
 
     /// <summary>The bag as it hangs on the stand, behind the patient, a drop falling in its drip chamber.</summary>
     private static void AddHungBag(SceneObject bag) =>
-        bag.AddSprite("HungBag", "blood_bag", 0f, 0f, 1.4f, 2.24f, "Middle", 3).Inactive()
-            .AddSprite("Drip", "blood_drop", 0.02f, -1.3f, 0.2f, 0.27f, "Middle", 4)
+        bag.AddSprite("HungBag", "blood_bag", 0f, 0f, 1.4f, 2.24f, SortingLayer.Middle, 3).Inactive()
+            .AddSprite("Drip", "blood_drop", 0.02f, -1.3f, 0.2f, 0.27f, SortingLayer.Middle, 4)
             .With<Animator>(a => a.State("Drip", AnimationKind.Pulse, s =>
             {
                 s.Amplitude = 0.25f;
@@ -135,69 +157,89 @@ public static class TransfusionLevel
             line.SetPositions([new Vector3(-3.2f, -1.1f, 0f), new Vector3(-2.5f, -2.5f, 0f), new Vector3(0.2f, -2.55f, 0f), new Vector3(0.75f, -1.45f, 0f)]);
             line.SetWidth(0.07f);
             line.SetColor(Color.FromHex("#d9434b"));
-            line.SortingLayerName = "Foreground";
+            line.SortingLayerName = SortingLayer.Foreground;
             line.SortingOrder = 7;
         });
 
     /// <summary>
     /// What the scan shows: the cut on the leg with three needles below it. Germs on two needle paths
-    /// share the needles' tag and are wiped out; the plaster slides across the paths and stops a needle.
+    /// share the needles' tag and are wiped out; the plaster slides slowly across the paths, resting
+    /// clear of them at each end, and stops a needle that meets it. A needle will not be sent while
+    /// the plaster lies in its way, and a child may drag the plaster aside.
     /// </summary>
     private static void AddStitching(SceneObject level, SceneObject finishCanvas, OperationthaterHandling theatre)
     {
         var stitching = level.Transform.Find("Dancha")!.SceneObject;
-        stitching.AddSprite("Bandage", "bandage", -6.9f, -1.75f, 1.6f, 1.3f, "Foreground", 2);
-        stitching.AddSprite("LegCut", "wound_cut", StitchXs[1], StitchY, 1.9f, 0.5f, "Foreground", 3);
+        stitching.AddSprite("Bandage", "bandage", -6.9f, -1.75f, 1.6f, 1.3f, SortingLayer.Foreground, 2);
+        stitching.AddSprite("LegCut", "wound_cut", StitchXs[1], StitchY, 1.9f, 0.5f, SortingLayer.Foreground, 3);
         var (complete, _) = finishCanvas.AddFinishPanel("LevelComplete", theatre, "All better!");
-        var failed = AddFailedPanel(finishCanvas, complete);
-        var needles = new List<OnClickForNidle>();
-        for (var i = 0; i < StitchXs.Length; i++)
-        {
-            stitching.AddSprite($"Needle[{i}]", "needle_thread", StitchXs[i], NeedleStartY, 1.1f, 0.79f, "Top", 2).Rotated(60f).Tagged(NeedleTag)
-                .With<BoxCollider2D>(c => c.Size = new Vector2(0.45f, 0.45f))
-                .With<OnClickForNidle>(n =>
-                {
-                    n.targetPosition = new Vector3(StitchXs[i], StitchY, 0f);
-                    n.LevelComplete = complete;
-                    n.LevelFailed = failed;
-                    needles.Add(n);
-                });
-        }
-
-        // The needles are tapped, not dragged: the hand shows the first until one flies.
-        var hand = stitching.AddHintHand("NeedleHand", StitchXs[0] + 0.3f, NeedleStartY - 0.2f, shown: false);
-        stitching.With<HintSteps>(h => h.Steps = [new(hand, () => OnClickForNidle.Counter > 0 || needles.Exists(n => n.IsFlying))]);
+        stitching.With(out StitchingGame round);
+        var failed = AddFailedPanel(finishCanvas, round);
 
         AddGerm(stitching, "Germ[0]", StitchXs[0], -3.05f);
         AddGerm(stitching, "Germ[1]", StitchXs[2], -2.35f);
-        var plaster = stitching.AddSprite("Plaster", "plaster", 1.6f, -2.75f, 1f, 0.4f, "Top", 1).Tagged(PlasterTag)
+        var plaster = stitching.AddSprite("Plaster", "plaster", PlasterLeftX, PlasterY, 1f, 0.4f, SortingLayer.Top, 1).Tagged(PlasterTag)
             .With<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
                 c.Size = new Vector2(1f, 0.4f);
             });
-        plaster.With<SlideBackAndForth>(s =>
+
+        var needles = new List<OnClickForNidle>();
+        for (var i = 0; i < StitchXs.Length; i++)
         {
-            s.ToX = 4.6f;
-            s.Seconds = 1.8f;
+            var needle = stitching.AddSprite($"Needle[{i}]", "needle_thread", StitchXs[i], NeedleStartY, 1.1f, 0.79f, SortingLayer.Top, 2).Rotated(60f).Tagged(NeedleTag)
+                .With<BoxCollider2D>(c => c.Size = new Vector2(0.45f, 0.45f));
+
+            // The needle's own box is small so it flies past what it should; the finger gets a bigger
+            // one, a plain collider, so that it meets nothing another needle would count as in its way.
+            var touch = needle.AddChild("Touch").Rotated(-60f).With<BoxCollider2D>(c => c.Size = NeedleTouch);
+            needle.With<OnClickForNidle>(n =>
+                {
+                    n.TouchArea = touch;
+                    n.targetPosition = new Vector3(StitchXs[i], StitchY, 0f);
+                    n.LevelComplete = complete;
+                    n.LevelFailed = failed;
+                    n.Blockers = [plaster];
+                    needles.Add(n);
+                });
+        }
+
+        plaster.With<StitchPlaster>(s =>
+        {
+            s.LeftX = PlasterLeftX;
+            s.RightX = PlasterRightX;
+            s.Needles = needles;
         });
+
+        // The needles are tapped, not dragged: the hand shows which one to tap now, or the plaster to
+        // move; the round keeps the mark on that, the coach shows the hand beside it when it may.
+        var mark = stitching.AddChild("NeedleHandMark").At(StitchXs[0], NeedleStartY);
+        round.Needles = needles;
+        round.Plaster = plaster.GetRequiredComponent<StitchPlaster>();
+        round.LevelFailed = failed;
+        round.Mark = mark;
+        var hand = stitching.AddHintHand("NeedleHand", new Vector2(StitchXs[0], NeedleStartY) + HandTip).Inactive();
+        stitching.With<HintCoach>(h => h.Steps =
+        [
+            new(hand, () => needles.TrueForAll(n => n.HasArrived)) { CanTake = () => round.HandTarget is not null, Target = mark, Beside = HandTip },
+        ]);
     }
 
     private static void AddGerm(SceneObject stitching, string name, float x, float y) =>
-        stitching.AddSprite(name, "germ", x, y, 0.6f, 0.55f, "Top", 1).Tagged(NeedleTag)
+        stitching.AddSprite(name, "germ", x, y, 0.6f, 0.55f, SortingLayer.Top, 1).Tagged(NeedleTag)
             .With<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
                 c.Size = new Vector2(0.6f, 0.55f);
             });
 
-    /// <summary>The panel a stopped needle shows: try again from the start of the level.</summary>
-    private static SceneObject AddFailedPanel(SceneObject canvas, SceneObject complete)
+    /// <summary>The panel a stopped needle shows: try the needles again, the rest of the level stays done.</summary>
+    private static SceneObject AddFailedPanel(SceneObject canvas, StitchingGame round)
     {
         var panel = canvas.AddPopup("LevelFailed", "Oops!", 620f, 400f, out var card);
         card.AddBodyText("FailedText", "The needle hit the plaster.\nTry again!", 0f, 40f, 34f, 520f, 110f);
-        var result = complete.GetRequiredComponent<TaskCompletesound>();
-        card.AddButton("RestartBtn", Art.Square("restart", 140f), 0f, -110f, 140f, 140f, result.RestartBtnFun);
+        card.AddButton("RetryBtn", Art.Square("restart", 140f), 0f, -110f, 140f, 140f, round.Retry);
         return panel;
     }
 }

@@ -11,7 +11,7 @@ public static class EffectsKit
     public static readonly Color DustColor = Color.FromHex("#c8a77a").WithAlpha(0.85f);
 
     /// <summary>A one-off burst in every direction, played by its owner.</summary>
-    public static SceneObject WithSparkles(this SceneObject o, int count = 24, float size = 0.18f, string layer = "Top") =>
+    public static SceneObject WithSparkles(this SceneObject o, int count = 24, float size = 0.18f, string layer = SortingLayer.Top) =>
         o.With<ParticleSystem>(p =>
         {
             p.Shape = ParticleShape.Point;
@@ -32,7 +32,7 @@ public static class EffectsKit
     public static readonly Color SmokeColor = Color.FromHex("#8a95a5").WithAlpha(0.7f);
 
     /// <summary>Dust puffing up and back from the ground while the object is shown.</summary>
-    public static SceneObject WithDust(this SceneObject o, string layer = "Vehicle", int order = -1) =>
+    public static SceneObject WithDust(this SceneObject o, string layer = SortingLayer.Vehicle, int order = -1) =>
         o.Rotated(60f).With<ParticleSystem>(p =>
         {
             p.Shape = ParticleShape.Cone;
@@ -51,7 +51,7 @@ public static class EffectsKit
         });
 
     /// <summary>Grey puffs rising and drifting back, an exhaust's, while the object is shown.</summary>
-    public static SceneObject WithSmoke(this SceneObject o, string layer = "Vehicle", int order = -2) =>
+    public static SceneObject WithSmoke(this SceneObject o, string layer = SortingLayer.Vehicle, int order = -2) =>
         o.Rotated(40f).With<ParticleSystem>(p =>
         {
             p.Shape = ParticleShape.Cone;

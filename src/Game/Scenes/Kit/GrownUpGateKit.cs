@@ -5,7 +5,7 @@ using Game.Frame;
 
 namespace Game.Scenes.Kit;
 
-/// <summary>The grown-up check as a popup: the sum, what has been typed, a keypad and a close button.</summary>
+/// <summary>The grown-up check as a popup: the digits in words (or the wait), what has been typed, a keypad and a close button.</summary>
 public static class GrownUpGateKit
 {
     private const float KeyWidth = 104f;
@@ -16,10 +16,10 @@ public static class GrownUpGateKit
     public static GrownUpGate AddGrownUpGate(this SceneObject canvas)
     {
         var popup = canvas.AddPopup("GrownUpGate", "Grown-ups", 780f, 540f, out var card);
-        card.AddBodyText("GateHint", "Ask a grown-up to answer:", 0f, 158f, 32f, 680f, 44f);
-        var question = card.AddBodyText("GateQuestion", string.Empty, 0f, 104f, 42f, 700f, 56f);
-        var entryBox = card.AddImage("GateEntryBox", Art.Of("panel_blue", 220f, 86f), 0f, 28f, 220f, 86f).PassThrough();
-        var entry = entryBox.AddBodyText("GateEntry", "_ _", 0f, 0f, 58f, 220f, 86f);
+        var hint = card.AddBodyText("GateHint", GrownUpGate.AskText, 0f, 158f, 32f, 680f, 44f);
+        var question = card.AddBodyText("GateQuestion", string.Empty, 0f, 104f, 38f, 730f, 56f);
+        var entryBox = card.AddImage("GateEntryBox", Art.Of("panel_blue", 300f, 86f), 0f, 28f, 300f, 86f).PassThrough();
+        var entry = entryBox.AddBodyText("GateEntry", string.Empty, 0f, 0f, 52f, 300f, 86f);
         var keys = new List<Button?>();
         for (var digit = 0; digit < 10; digit++)
         {
@@ -37,6 +37,7 @@ public static class GrownUpGateKit
         return canvas.AddChild("GrownUpGateControl").With<GrownUpGate>(g =>
         {
             g.Popup = popup;
+            g.Hint = hint.GetRequiredComponent<TextLabel>();
             g.Question = question.GetRequiredComponent<TextLabel>();
             g.Entry = entry.GetRequiredComponent<TextLabel>();
             g.Keys = keys;

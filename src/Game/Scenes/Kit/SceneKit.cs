@@ -10,30 +10,48 @@ namespace Game.Scenes.Kit;
 /// <summary>The pieces almost every scene has: camera, background, sound manager and music.</summary>
 public static class SceneKit
 {
+    /// <summary>The scale every scene's art is laid out at: logical screen pixels per world unit.</summary>
+    public const float PixelsPerUnit = 72f;
+
     /// <summary>World units from the screen centre to its top edge with the default camera.</summary>
-    public const float ViewHalfHeight = 5f;
+    public const float ViewHalfHeight = Screen.Height / PixelsPerUnit / 2f;
 
     public static float ViewHalfWidth => ViewHalfHeight * Screen.Aspect;
 
-    public static SceneObject AddMainCamera(this Scene scene, float size = ViewHalfHeight) =>
-        scene.Add("Main Camera").Tagged(Camera.MainCameraTag).At(0f, 0f, -10f).With<Camera>(c => c.OrthographicSize = size);
+    /// <summary>The main camera, its size set from the art's pixel scale when it is created.</summary>
+    public static SceneObject AddMainCamera(this Scene scene) =>
+        scene.Add("Main Camera").Tagged(Camera.MainCameraTag).At(0f, 0f, -10f)
+            .With<Camera>()
+            .With<UPixelPerfectCamera>(p => p.pixelsToUnits = PixelsPerUnit);
 
     /// <summary>A picture filling the default camera's view, behind everything.</summary>
     public static SceneObject AddBackground(this Scene scene, string art, string name = "Background") =>
         scene.Add(name).With<SpriteRenderer>(r =>
         {
             r.Sprite = Art.Of(art, ViewHalfWidth * 2f, ViewHalfHeight * 2f);
-            r.SortingLayerName = "Background";
+            r.SortingLayerName = SortingLayer.Background;
         });
 
     /// <summary>A sprite in the world at a place, on a sorting layer.</summary>
-    public static SceneObject AddSprite(this Scene scene, string name, string art, float x, float y, float width, float height, string layer = "Default", int order = 0) =>
+    public static SceneObject AddSprite(this Scene scene, string name, string art, float x, float y, float width, float height, string layer = SortingLayer.Default, int order = 0) =>
         scene.Add(name).At(x, y).WithSprite(art, width, height, layer, order);
 
-    public static SceneObject AddSprite(this SceneObject parent, string name, string art, float x, float y, float width, float height, string layer = "Default", int order = 0) =>
+    public static SceneObject AddSprite(this SceneObject parent, string name, string art, float x, float y, float width, float height, string layer = SortingLayer.Default, int order = 0) =>
         parent.AddChild(name).At(x, y).WithSprite(art, width, height, layer, order);
 
-    public static SceneObject WithSprite(this SceneObject o, string art, float width, float height, string layer = "Default", int order = 0) =>
+    /// <summary>A sprite of the plan at the root of the scene.</summary>
+    public static SceneObject AddSprite(this Scene scene, SpritePlan plan) =>
+        scene.AddSprite(plan.Name, plan.Art, plan.At.X, plan.At.Y, plan.Size.X, plan.Size.Y, plan.Layer, plan.Order);
+
+    /// <summary>A sprite of the plan under a parent, placed in the parent's space.</summary>
+    public static SceneObject AddSprite(this SceneObject parent, SpritePlan plan) =>
+        parent.AddSprite(plan.Name, plan.Art, plan.At.X, plan.At.Y, plan.Size.X, plan.Size.Y, plan.Layer, plan.Order);
+
+    /// <summary>A background filling the whole view under a parent, behind everything.</summary>
+    public static SceneObject AddFullViewBackground(this SceneObject parent, string art) =>
+        parent.AddSprite(new SpritePlan("Background", art) { Size = Layout.FullView, Layer = SortingLayer.Background });
+
+    public static SceneObject WithSprite(this SceneObject o, string art, float width, float height, string layer = SortingLayer.Default, int order = 0) =>
         o.With<SpriteRenderer>(r =>
         {
             r.Sprite = Art.Of(art, width, height);

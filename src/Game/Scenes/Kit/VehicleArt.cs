@@ -30,7 +30,7 @@ public static class VehicleArt
         Bodies.TryGetValue(art, out var body) ? body : throw new ArgumentException($"No vehicle body '{art}'.", nameof(art));
 
     /// <summary>A vehicle in the world, <paramref name="width"/> units long, its wheels as children "Wheel[i]".</summary>
-    public static SceneObject AddVehicleSprite(this Scene scene, string name, string art, float x, float y, float width, string layer = "Vehicle", int order = 0)
+    public static SceneObject AddVehicleSprite(this Scene scene, string name, string art, float x, float y, float width, string layer = SortingLayer.Vehicle, int order = 0)
     {
         var body = Of(art);
         var unit = width / body.Width;

@@ -25,9 +25,8 @@ namespace Game.Scenes.Paint;
 /// </summary>
 public static class OldWagonScene
 {
-    public const int BuildIndex = 10;
+    public const int BuildIndex = SceneNumbers.OldWagon;
     public const string Name = "10_OldWagon";
-    public const int WorkshopIndex = 3;
 
     /// <summary>Transparent minus opaque share, in percent, at which the wagon counts as clean.</summary>
     public const float CleanThreshold = 80f;
@@ -89,6 +88,12 @@ public static class OldWagonScene
         watcher.Completed += () => sponge.SetActive(false);
         scene.Add("MaskingManager").With<MaskingManager>(m => m.MaskingReference = grime);
         scene.AddSettingsPopup();
+
+        // The sponge until the grime is off, then the board until it has paint on it.
+        var paintHand = stage.Transform.Find("PaintHand")!.SceneObject;
+        scene.AddHints(
+            new(sponge.Transform.Find("HandPointer")!.SceneObject, () => !sponge.ActiveSelf),
+            new(paintHand, () => paintHand.GetRequiredComponent<PaintHint>().Canvas is { HasBeenPainted: true }) { CanTake = () => stage.ActiveInHierarchy });
     }
 
     /// <summary>The grime canvas over the wagon's box, rubbed clear where the sponge goes, and the board trigger for the rubbing sound.</summary>
@@ -117,11 +122,10 @@ public static class OldWagonScene
     /// <summary>The sponge on the bucket: picked up, it follows the pointer and springs back when let go; it rubs with a sound while it moves over the board.</summary>
     private static SceneObject AddSponge(Scene scene)
     {
-        scene.AddSprite("Bucket", "bucket", SpongeRest.X, SpongeRest.Y - 0.9f, 1.6f, 1.6f, "Middle");
-        var sponge = scene.AddSprite("Sponge", "sponge", SpongeRest.X, SpongeRest.Y, 1.1f, 0.9f, "Tools").OnLayer(SpongeLayer)
+        scene.AddSprite(new SpritePlan("Bucket", "bucket") { At = new(SpongeRest.X, SpongeRest.Y - 0.9f), Size = new(1.6f, 1.6f), Layer = SortingLayer.Middle });
+        var sponge = scene.AddSprite(new SpritePlan("Sponge", "sponge") { At = new(SpongeRest.X, SpongeRest.Y), Size = new(1.1f, 0.9f), Layer = SortingLayer.Tools }).OnLayer(SpongeLayer)
             .With<BoxCollider2D>(b => b.Size = new Vector2(1.1f, 0.9f));
-        var hand = sponge.AddSprite("HandPointer", "hint_hand", 0.2f, -0.7f, 0.7f, 0.9f, "Top")
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.12f));
+        var hand = sponge.AddHintHand("HandPointer", new(0.2f, -0.29f));
         var rub = sponge.AddChild("RubSound").With<SoundSource>(s => s.Loop = true).GetRequiredComponent<SoundSource>();
         sponge.With<DragObjectWithCollision>(d =>
         {
@@ -145,6 +149,13 @@ public static class OldWagonScene
         var stage = scene.Add("ColouringStage").Inactive();
         var board = stage.AddChild("NameBoard").At(GrimeAt.X, GrimeAt.Y).OnLayer(BoardLayer)
             .WithCanvasQuad(ColouringPictures.NameBoard(640, 340), BoardSize, 30)
+            .With<LineRenderer>(l =>
+            {
+                // The line tool's preview, in the board's own space, over the board while the finger moves.
+                l.UseWorldSpace = false;
+                l.SortingLayerName = SortingLayer.Vehicle;
+                l.SortingOrder = 31;
+            })
             .With(out Masking colouring, m =>
             {
                 m.paintLayerMask = 1 << BoardLayer;
@@ -157,8 +168,7 @@ public static class OldWagonScene
                 m.SetBrushSize(ThinBrush);
             });
         board.AddChild("Sparkles").WithSparkles(40, 0.2f);
-        stage.AddSprite("PaintHand", "hint_hand", GrimeAt.X + 0.5f, GrimeAt.Y - 0.6f, 0.9f, 1.16f, "Top")
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f))
+        stage.AddHintHand("PaintHand", new(GrimeAt.X + 0.5f, GrimeAt.Y - 0.08f))
             .With<PaintHint>(h => h.Canvas = colouring);
 
         var tools = scene.AddCanvas("ColouringTools", 5).Under(stage);
@@ -186,7 +196,7 @@ public static class OldWagonScene
                 .AddImage("Look", Art.Square(art, size), 0f, 0f, size, size).PassThrough();
         }
 
-        tools.AddButton("NextBtn", Art.Square("next", 160f), 0f, -110f, 160f, 160f, () => MudSceneHandler.Instance?.NextBtnFuun(WorkshopIndex))
+        tools.AddButton("NextBtn", Art.Square("next", 160f), 0f, -110f, 160f, 160f, () => MudSceneHandler.Instance?.NextBtnFuun(SceneNumbers.Workshop))
             .Anchored(Anchor.Top)
             .With<LoopingPulse>()
             .With<CallEvent>(e =>
@@ -199,7 +209,7 @@ public static class OldWagonScene
         (string Art, float Y)[] stickers = [("star", 1.8f), ("love_heart", 0.4f)];
         foreach (var (art, y) in stickers)
         {
-            stage.AddSprite($"Sticker_{art}", art, 7.2f, y, 1.1f, 1.1f, ToolLayers.UILayer)
+            stage.AddSprite(new SpritePlan($"Sticker_{art}", art) { At = new(7.2f, y), Size = new(1.1f, 1.1f), Layer = ToolLayers.UILayer })
                 .With<BoxCollider2D>(b => b.Size = new Vector2(1.1f, 1.1f))
                 .With<Drag1>();
         }
@@ -216,7 +226,7 @@ public static class OldWagonScene
         {
             q.Size = size;
             q.Material = material;
-            q.SortingLayerName = "Vehicle";
+            q.SortingLayerName = SortingLayer.Vehicle;
             q.SortingOrder = order;
         })
             .With<MeshCollider>();

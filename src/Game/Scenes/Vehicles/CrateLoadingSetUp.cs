@@ -29,7 +29,7 @@ public static class CrateLoadingSetUp
 
     public static SceneObject Add(Scene scene, SceneObject root)
     {
-        root.AddSprite("Background", "railway_station", 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, "Background");
+        root.AddFullViewBackground("railway_station");
         var shutter = scene.AddCanvas("ShutterCanvas", 50).Under(root)
             .AddImage("BalckImage", Art.Of("shutter", Screen.Width, Screen.Height), 0f, 0f, Screen.Width, Screen.Height)
             .Inactive();
@@ -46,10 +46,7 @@ public static class CrateLoadingSetUp
             wheel.Front = true;
         }
 
-        var hand = root.AddSprite("HandPointer", "hint_hand", stop.Transform.Position.X + WagonX + 0.3f, RailY + TrainHeight + 0.75f, 0.95f, 1.2f, "Top")
-            .Rotated(180f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f))
-            .Inactive();
+        var hand = root.AddHintHand("HandPointer", new(stop.Transform.Position.X + WagonX + 0.3f, RailY + TrainHeight + 0.21f), HintPointing.Down).Inactive();
         var dust = root.AddChild("DustPartical").WithSparkles(20, 0.16f).GetRequiredComponent<ParticleSystem>();
 
         var crates = new SceneObject?[CrateCount];
@@ -57,7 +54,7 @@ public static class CrateLoadingSetUp
         for (var i = 0; i < CrateCount; i++)
         {
             slots[i] = train.AddChild($"PlacingItems[{i}]").At(WagonX - 0.95f + (0.95f * i), 0.55f);
-            crates[i] = root.AddSprite($"MainItems[{i}]", "crate", 4.2f + (1.3f * i), -1.15f, 1.1f, 0.96f, "Vehicle", -1)
+            crates[i] = root.AddSprite(new SpritePlan($"MainItems[{i}]", "crate") { At = new(4.2f + (1.3f * i), -1.15f), Size = new(1.1f, 0.96f), Layer = SortingLayer.Vehicle, Order = -1 })
                 .Rotated(i % 2 == 0 ? 8f : -10f);
         }
 

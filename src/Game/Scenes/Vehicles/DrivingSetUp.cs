@@ -37,7 +37,7 @@ public static class DrivingSetUp
 
     public static ButtonEventControlledMovement AddDrivingSetUp(this Scene scene, SceneObject root, DrivingLook look, int sceneNo)
     {
-        root.AddSprite("Background", look.Background, 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, "Background");
+        root.AddFullViewBackground(look.Background);
         var truck = AddTruck(scene, root, look, out var wheels, out var body, out var exhaust);
         var controls = scene.AddCanvas("Controls").Under(root);
         var panel = controls.AddRect("controller", 0f, 0f, Screen.Width, Screen.Height).Inactive();
@@ -114,7 +114,7 @@ public static class DrivingSetUp
                 .Toggle("Live", "Still", "Rolling"));
 
         var seat = new Vector2((look.Seat.X - (layout.Width / 2f)) * unit, ((layout.Height / 2f) - look.Seat.Y) * unit);
-        var person = body.AddSprite("Driver", "driver", seat.X, seat.Y - 0.1f, 0.68f, 0.88f, "Vehicle", -1)
+        var person = body.AddSprite(new SpritePlan("Driver", "driver") { At = new(seat.X, seat.Y - 0.1f), Size = new(0.68f, 0.88f), Layer = SortingLayer.Vehicle, Order = -1 })
             .With<Animator>(a => a
                 .State("Waiting", AnimationKind.Bob, s =>
                 {

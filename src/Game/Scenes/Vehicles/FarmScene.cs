@@ -19,9 +19,8 @@ namespace Game.Scenes.Vehicles;
 /// </summary>
 public static class FarmScene
 {
-    public const int BuildIndex = 5;
+    public const int BuildIndex = SceneNumbers.Farm;
     public const string Name = "5_Farm";
-    public const int CarWashIndex = 11;
 
     /// <summary>The ground line of the far row (the first pass) and of the near row (the second).</summary>
     public const float FarRowY = -2.95f;
@@ -70,12 +69,12 @@ public static class FarmScene
                 e.EvenName = Name;
             })
             .Inactive();
-        next.GetRequiredComponent<Button>().OnClick.AddListener(() => MudSceneHandler.Instance?.NextBtnFuun(CarWashIndex));
+        next.GetRequiredComponent<Button>().OnClick.AddListener(() => MudSceneHandler.Instance?.NextBtnFuun(SceneNumbers.CarWash));
 
         var tractor = AddTractor(scene, root, pedals, out var wheels);
         AddPickup(scene, root, pedals);
         var start = scene.Add("StartingPosition").At(PassStartX - LaneX, NearRowY);
-        var tank = root.AddSprite("FillingTank", "fuel_can", 6.6f, -1.6f, 0.9f, 1.1f, "Middle").Inactive();
+        var tank = root.AddSprite(new SpritePlan("FillingTank", "fuel_can") { At = new(6.6f, -1.6f), Size = new(0.9f, 1.1f), Layer = SortingLayer.Middle }).Inactive();
         var driver = root.AddChild("ButtonEventControlledMovement1").With<ButtonEventControlledMovement1>(d =>
         {
             d.Player = [tractor];
@@ -104,7 +103,7 @@ public static class FarmScene
     {
         for (var i = 0; i < PatchXs.Length; i++)
         {
-            root.AddSprite($"{name}[{i}]", "soil_patch", PatchXs[i], groundY + 0.22f, 1.3f, 0.52f, "Middle", 1)
+            root.AddSprite(new SpritePlan($"{name}[{i}]", "soil_patch") { At = new(PatchXs[i], groundY + 0.22f), Size = new(1.3f, 0.52f), Layer = SortingLayer.Middle, Order = 1 })
                 .Tagged(MudCollitionDetect.MudTag)
                 .With<BoxCollider2D>(b =>
                 {
@@ -126,7 +125,7 @@ public static class FarmScene
         var unit = TractorWidth / layout.Width;
         var height = layout.Height * unit;
         var body = scene.AddVehicleSprite("Body", "tractor", HitchX + (TractorWidth / 2f), height / 2f, TractorWidth).Under(tractor);
-        var person = body.AddSprite("Driver", "driver", (150f - (layout.Width / 2f)) * unit, ((layout.Height / 2f) - 92f) * unit, 0.62f, 0.8f, "Vehicle", -1)
+        var person = body.AddSprite(new SpritePlan("Driver", "driver") { At = new((150f - (layout.Width / 2f)) * unit, ((layout.Height / 2f) - 92f) * unit), Size = new(0.62f, 0.8f), Layer = SortingLayer.Vehicle, Order = -1 })
             .WithDriverLook();
 
         var sprayer = AddSprayer(tractor);
@@ -145,11 +144,11 @@ public static class FarmScene
                 p.EndSizeFactor = 0.6f;
                 p.StartLifetime = 0.35f;
                 p.Gravity = 4f;
-                p.SortingLayerName = "Vehicle";
+                p.SortingLayerName = SortingLayer.Vehicle;
                 p.SortingOrder = 6;
             })
             .Inactive();
-        spray.AddSprite("Drops", "spray_drops", 0f, 0.25f, 1.3f, 0.6f, "Vehicle", 5).Rotated(180f)
+        spray.AddSprite(new SpritePlan("Drops", "spray_drops") { At = new(0f, 0.25f), Size = new(1.3f, 0.6f), Layer = SortingLayer.Vehicle, Order = 5 }).Rotated(180f)
             .With<Animator>(a => a.State("Fall", AnimationKind.Bob, s =>
             {
                 s.Amplitude = 0.05f;
@@ -174,7 +173,7 @@ public static class FarmScene
     {
         var unit = SprayerWidth / 240f;
         var height = 200f * unit;
-        var sprayer = tractor.AddSprite("Sprayer", "tractor_sprayer", SprayerWidth / 2f, height / 2f, SprayerWidth, height, "Vehicle", 2)
+        var sprayer = tractor.AddSprite(new SpritePlan("Sprayer", "tractor_sprayer") { At = new(SprayerWidth / 2f, height / 2f), Size = new(SprayerWidth, height), Layer = SortingLayer.Vehicle, Order = 2 })
             .With<BoxCollider2D>(b =>
             {
                 b.Size = new Vector2(1.2f, 0.4f);
@@ -189,7 +188,7 @@ public static class FarmScene
                 m.GrowthSprite = Art.Of("sprout", 0.62f, 0.75f);
             });
         var wheel = 72f * unit * 1.25f;
-        sprayer.AddSprite("Wheel[0]", "wheel_small", (105f - 120f) * unit, (100f - 164f) * unit, wheel, wheel, "Vehicle", 3);
+        sprayer.AddSprite(new SpritePlan("Wheel[0]", "wheel_small") { At = new((105f - 120f) * unit, (100f - 164f) * unit), Size = new(wheel, wheel), Layer = SortingLayer.Vehicle, Order = 3 });
         return sprayer;
     }
 
@@ -198,7 +197,7 @@ public static class FarmScene
     {
         var parking = root.AddChild("PickupLane").At(13.2f, 0f);
         var pickup = parking.AddChild("Pickup").At(-34f, -1.3f);
-        var body = scene.AddVehicleSprite("PickupBody", "truck", 1.7f, 0f, 3.4f, "Middle", 3).Under(pickup);
+        var body = scene.AddVehicleSprite("PickupBody", "truck", 1.7f, 0f, 3.4f, SortingLayer.Middle, 3).Under(pickup);
         var wheels = body.Transform.Children
             .Select(c => c.SceneObject.With<RotateObject>(r =>
             {
@@ -206,7 +205,7 @@ public static class FarmScene
                 r.rotationSpeed = PedalPanel.WheelDegreesPerSecond;
             }).GetRequiredComponent<RotateObject>())
             .ToArray();
-        var farmer = body.AddSprite("Farmer", "driver", 0.78f, 0.28f, 0.5f, 0.65f, "Middle", 2)
+        var farmer = body.AddSprite(new SpritePlan("Farmer", "driver") { At = new(0.78f, 0.28f), Size = new(0.5f, 0.65f), Layer = SortingLayer.Middle, Order = 2 })
             .With<Animator>(a => a.State("Idle").State("Driving", AnimationKind.Bob).Toggle(ScriptedMove.DrivingParameter, "Idle", "Driving"));
         pickup.With<TruckControl1>(t =>
         {
@@ -229,7 +228,7 @@ public static class FarmScene
         ];
         foreach (var (art, width, height, y, speed, delay) in animals)
         {
-            var walker = scene.AddSprite(art, art, -11f, y, width, height, "Background", 2)
+            var walker = scene.AddSprite(new SpritePlan(art, art) { At = new(-11f, y), Size = new(width, height), Layer = SortingLayer.Background, Order = 2 })
                 .With<Animator>(a => a.State("Walk", AnimationKind.Walk));
             var from = scene.Add(art + "Start").At(-11f, y);
             var to = scene.Add(art + "Target").At(11f, y);

@@ -48,7 +48,7 @@ public static class FreeDriveSetUp
     /// </summary>
     public static FreeDrive AddFreeDrive(this Scene scene, SceneObject root, FreeDriveLook[] looks, float spotX)
     {
-        root.AddSprite("Background", "town_street", 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, "Background");
+        root.AddFullViewBackground("town_street");
         var height = 256f * Unit;
         var rig = root.AddChild("Vehicle").At(StartX, GroundY + (height / 2f)).Tagged(CollitionDetectFtach.VehicleTag)
             .With<BoxCollider2D>(b => b.Size = new Vector2(VehicleWidth, height))
@@ -71,7 +71,7 @@ public static class FreeDriveSetUp
         }
 
         var seat = looks[0].Seat;
-        var person = rig.AddSprite("Driver", "driver", (seat.X - 256f) * Unit, (128f - seat.Y - 10f) * Unit, 0.68f, 0.88f, "Vehicle", -1)
+        var person = rig.AddSprite(new SpritePlan("Driver", "driver") { At = new((seat.X - 256f) * Unit, (128f - seat.Y - 10f) * Unit), Size = new(0.68f, 0.88f), Layer = SortingLayer.Vehicle, Order = -1 })
             .WithDriverLook();
 
         var pedals = scene.AddPedals(root, "Obj", "Obj2");
@@ -113,9 +113,10 @@ public static class FreeDriveSetUp
     /// </summary>
     public static void AddDoor(this FreeDrive drive, Scene scene, SceneObject root, SceneObject inside)
     {
-        const float width = 2.2f;
-        const float height = width * 320f / 300f;
-        root.AddSprite("OpenDoor", "station_door_open", DoorX, PavementY + (height / 2f), width, height, "Middle");
+        // The door pictures are drawn 300 by 320.
+        var size = Layout.Proportional(2.2f, 300f, 320f);
+        var (width, height) = (size.X, size.Y);
+        root.AddSprite(new SpritePlan("OpenDoor", "station_door_open") { At = new(DoorX, PavementY + (height / 2f)), Size = size, Layer = SortingLayer.Middle });
         var door = root.AddChild("StationDoor").At(DoorX, PavementY + height)
             .With<BoxCollider2D>(b =>
             {
@@ -134,7 +135,7 @@ public static class FreeDriveSetUp
                 a.Enabled = false;
             })
             .With<OnclickFor>();
-        door.AddSprite("Shutter", "station_door", 0f, -height / 2f, width, height, "Middle", 1)
+        door.AddSprite(new SpritePlan("Shutter", "station_door") { At = new(0f, -height / 2f), Size = size, Layer = SortingLayer.Middle, Order = 1 })
             .With<Animator>(a =>
             {
                 a.State("Rattle", AnimationKind.Bob, s =>
@@ -144,9 +145,7 @@ public static class FreeDriveSetUp
                 });
                 a.Enabled = false;
             });
-        var hand = door.AddSprite("Pointer", "hint_hand", 0.3f, -height - 0.3f, 0.8f, 1.03f, "Top")
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f))
-            .Inactive();
+        var hand = door.AddHintHand("Pointer", new(0.3f, -height + 0.17f)).Inactive();
         var next = scene.AddCanvas("NextCanvas", 20).Under(root).AddButton("Controll", Art.Square("next", 170f), 0f, -190f, 170f, 170f)
             .Anchored(Anchor.Top)
             .With<LoopingPulse>()
@@ -156,7 +155,7 @@ public static class FreeDriveSetUp
                 e.EvenName = TownRoadScene.Name;
             })
             .Inactive();
-        next.GetRequiredComponent<Button>().OnClick.AddListener(() => MudSceneHandler.Instance?.NextBtnFuun(TownRoadScene.CarWashIndex));
+        next.GetRequiredComponent<Button>().OnClick.AddListener(() => MudSceneHandler.Instance?.NextBtnFuun(SceneNumbers.CarWash));
         var click = door.GetRequiredComponent<OnclickFor>();
         click.Controll = next;
         click.Controll1 = inside;
@@ -171,7 +170,7 @@ public static class FreeDriveSetUp
         var lights = holder.AddChild("Lights");
         foreach (var (place, i) in places.Select((p, i) => (p, i)))
         {
-            lights.AddSprite($"Glow[{i}]", "siren_glow", place.X, place.Y, 1f, 1f, "Vehicle", 5);
+            lights.AddSprite(new SpritePlan($"Glow[{i}]", "siren_glow") { At = place, Layer = SortingLayer.Vehicle, Order = 5 });
         }
 
         holder.With<LightOnOff>(l => l.Lights = lights);

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Scenes.Kit;
+using Game.Tools;
 using Game.Vehicles;
 
 namespace Game.Scenes.Vehicles;
@@ -19,11 +20,16 @@ public sealed record PedalSet(SceneObject Panel, SceneObject BackPanel, SceneObj
 
     public Button RaceButton => Race.GetRequiredComponent<Button>();
 
-    /// <summary>Binds the pedals' press and release (and the arrow keys) to a driver's four operations; the first press takes the hint away.</summary>
+    /// <summary>
+    /// Binds the pedals' press and release (and the arrow keys) to a driver's four operations; a press
+    /// takes the hint away, and it comes back once the pedals have been left alone for a while.
+    /// </summary>
     public PedalSet Bind(Action forward, Action forwardUp, Action backward, Action backwardUp)
     {
-        Hold(Race, Key.Right, forward, forwardUp).OnPress.AddListener(() => Hint.SetActive(false));
-        Hold(Break, Key.Left, backward, backwardUp);
+        var race = Hold(Race, Key.Right, forward, forwardUp);
+        race.OnPress.AddListener(() => Hint.SetActive(false));
+        var back = Hold(Break, Key.Left, backward, backwardUp);
+        Panel.With<HintCoach>(c => c.Steps = [new(Hint, () => false) { CanTake = () => !race.IsHeld && !back.IsHeld }]);
         return this;
     }
 
@@ -45,8 +51,6 @@ public static class PedalPanel
 
     public const float ForwardSize = 220f;
     public const float BackwardSize = 180f;
-    public const float HintWidth = 104f;
-    public const float HintHeight = 134f;
     public const float WarningSize = 110f;
 
     public static Sprite ForwardLook => Art.Square("pedal_forward", ForwardSize);
@@ -77,9 +81,7 @@ public static class PedalPanel
 
     /// <summary>The hand that points at the forward pedal until it is first pressed.</summary>
     public static SceneObject AddRaceHint(this SceneObject race, PedalLayout layout) =>
-        race.AddImage("RaceHint", Art.Of("hint_hand", HintWidth, HintHeight), layout.Hint.X, layout.Hint.Y, HintWidth, HintHeight).PassThrough()
-            .Rotated(layout.HintAngle)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 14f));
+        race.AddHintImage("RaceHint", layout.Hint, layout.HintPointing);
 
     /// <summary>The hidden "no" sign that pulses by the backward pedal while the vehicle backs up.</summary>
     public static SceneObject AddWrongWay(this SceneObject panel, PedalLayout layout) =>

@@ -20,7 +20,7 @@ namespace Game.Scenes.Vehicles;
 /// </summary>
 public static class RailwayScene
 {
-    public const int BuildIndex = 9;
+    public const int BuildIndex = SceneNumbers.Railway;
     public const string Name = "9_Railway";
 
     /// <summary>The top of the rails, where the train's wheels run.</summary>
@@ -58,6 +58,14 @@ public static class RailwayScene
     private const float RailPieceY = -3.625f;
     private const float HookRaisedY = -0.45f;
 
+    /// <summary>A piece of track, laid, broken or hanging from a crane.</summary>
+    private static readonly Vector2 RailPieceSize = new(RailPieceWidth, 0.78f);
+
+    /// <summary>The repair cranes on the platform, and the one in the goods yard behind the station.</summary>
+    private const float PlatformCraneWidth = 2.6f;
+    private const float YardCraneWidth = 2.3f;
+    private static readonly Vector2 YardCraneAt = new(-7.4f, 0.75f);
+
     public static void Build(Scene scene)
     {
         var sounds = scene.AddLevelBasics(Name);
@@ -72,7 +80,7 @@ public static class RailwayScene
         var pedals = scene.AddPedals(root, "Control", "Control2", PedalLayout.BesideStation);
         var train = AddTrain(scene, root, pedals, out var front, out var wheels, out var steam);
         var results = scene.AddCanvas("ResultCanvas", 30);
-        var complete = results.AddResultScreen(collitionDetectionForTrainStop.NextSceneIndex)
+        var complete = results.AddResultScreen(SceneNumbers.CarWash)
             .With<CallEvent>(e =>
             {
                 e.Completed = true;
@@ -92,7 +100,7 @@ public static class RailwayScene
             d.ItsStoneBool = true;
             d.FallingPartical = steam;
             d.Blackscreen = scene.AddBlackCover(root, "Blackscreen");
-            d.SceneNo = collitionDetectionForTrainStop.NextSceneIndex;
+            d.SceneNo = SceneNumbers.CarWash;
         }).GetRequiredComponent<ButtonEventControlledMovement>();
         pedals.Bind(driver.MoveForward, driver.PointerUpForward, driver.MoveBackward, driver.MovebackworedUp);
 
@@ -117,11 +125,11 @@ public static class RailwayScene
     {
         var line = root.AddChild("TrainLine").At(ArrivalX + SceneKit.ViewHalfWidth, RailY);
         var train = line.AddChild("Train").At(-16f, 0f);
-        var engine = scene.AddVehicleSprite("Engine", "train_engine", -EngineWidth / 2f, TrainHeight / 2f, EngineWidth, "Vehicle", 2).Under(train);
-        var wagon = scene.AddVehicleSprite("Wagon", "wagon", -EngineWidth - 0.12f - (WagonWidth / 2f), TrainHeight / 2f, WagonWidth, "Vehicle", 2).Under(train);
+        var engine = scene.AddVehicleSprite("Engine", "train_engine", -EngineWidth / 2f, TrainHeight / 2f, EngineWidth, SortingLayer.Vehicle, 2).Under(train);
+        var wagon = scene.AddVehicleSprite("Wagon", "wagon", -EngineWidth - 0.12f - (WagonWidth / 2f), TrainHeight / 2f, WagonWidth, SortingLayer.Vehicle, 2).Under(train);
         wheels = [.. engine.Transform.Children.Concat(wagon.Transform.Children)
             .Select(c => c.SceneObject.With<RotateObject>(r => r.rotationSpeed = PedalPanel.WheelDegreesPerSecond).GetRequiredComponent<RotateObject>())];
-        var person = engine.AddSprite("Driver", "driver", (100f - 256f) * Unit, (128f - 68f) * Unit, 0.6f, 0.78f, "Vehicle", 1)
+        var person = engine.AddSprite(new SpritePlan("Driver", "driver") { At = new((100f - 256f) * Unit, (128f - 68f) * Unit), Size = new(0.6f, 0.78f), Layer = SortingLayer.Vehicle, Order = 1 })
             .WithDriverLook();
         steam = train.AddChild("FallingPartical").At(-EngineWidth * 0.3f, TrainHeight + 0.1f).Rotated(-70f).WithSmoke().Inactive();
         var dust = train.AddChild("Dustparticals").At(-EngineWidth - WagonWidth, 0.15f).WithDust().Inactive();
@@ -174,11 +182,11 @@ public static class RailwayScene
         for (var k = 0; k < GapXs.Length; k++)
         {
             var x = GapXs[k];
-            broken[k] = root.AddSprite($"BackTracks[{k}]", "rail_broken", x, RailPieceY, RailPieceWidth, 0.78f, "Middle", 1);
-            laid[k] = root.AddSprite($"RoadTracks[{k}]", "rail", x, RailPieceY, RailPieceWidth, 0.78f, "Middle", 1).Inactive();
+            broken[k] = root.AddSprite(new SpritePlan($"BackTracks[{k}]", "rail_broken") { At = new(x, RailPieceY), Size = RailPieceSize, Layer = SortingLayer.Middle, Order = 1 });
+            laid[k] = root.AddSprite(new SpritePlan($"RoadTracks[{k}]", "rail") { At = new(x, RailPieceY), Size = RailPieceSize, Layer = SortingLayer.Middle, Order = 1 }).Inactive();
             AddZone(root, $"Gap[{k}]", x - (RailPieceWidth / 2f) - 0.3f, DestinationTriger.TrackTag);
             carried[k] = AddCrane(root, hooks, k, x);
-            workers.AddSprite($"Worker[{k}]", "mechanic", x - 0.6f, PlatformY + 0.75f, 0.95f, 1.5f, "Middle", 3);
+            workers.AddSprite(new SpritePlan($"Worker[{k}]", "mechanic") { At = new(x - 0.6f, PlatformY + 0.75f), Size = new(0.95f, 1.5f), Layer = SortingLayer.Middle, Order = 3 });
         }
 
         workers.With<Animator>(a => a
@@ -204,22 +212,21 @@ public static class RailwayScene
     /// <summary>A crane on the platform with its jib tip over the gap; its hook hangs in the hook group and carries the new piece (returned, hidden).</summary>
     private static SceneObject AddCrane(SceneObject root, SceneObject hooks, int k, float gapX)
     {
-        const float craneWidth = 2.6f;
-        const float craneHeight = craneWidth * 440f / 420f;
-        var tip = new Vector2(gapX, PlatformY + craneHeight - (40f / 440f * craneHeight));
-        root.AddSprite($"Crane[{k}]", "crane", tip.X - (400f / 420f * craneWidth) + (craneWidth / 2f), PlatformY + (craneHeight / 2f), craneWidth, craneHeight, "Default", 1);
-        var hook = hooks.AddSprite($"Hook[{k}]", "crane_hook", gapX, HookRaisedY, 0.32f, 1f, "Middle", 4);
+        var crane = new CraneArt(PlatformCraneWidth);
+        var tip = new Vector2(gapX, PlatformY + (crane.Height / 2f) + crane.TipFromCentre.Y);
+        root.AddSprite(new SpritePlan($"Crane[{k}]", CraneArt.Picture) { At = crane.CentreForTip(tip), Size = crane.Size, Order = 1 });
+        var hook = hooks.AddSprite(new SpritePlan($"Hook[{k}]", CraneArt.HookPicture) { At = new(gapX, HookRaisedY), Size = new(0.32f, 1f), Layer = SortingLayer.Middle, Order = 4 });
         var top = hook.AddChild("CableEnd").At(0f, 0.5f);
         var anchor = root.AddChild($"JibTip[{k}]").At(tip.X, tip.Y);
-        root.AddCable($"Cable[{k}]", anchor.Transform, top.Transform, 0.04f, "Middle", 3);
-        return hook.AddSprite($"HockTracks[{k}]", "rail", 0f, RailPieceY + HookDrop - HookRaisedY, RailPieceWidth, 0.78f, "Middle", 5).Inactive();
+        root.AddCable($"Cable[{k}]", anchor.Transform, top.Transform, 0.04f, SortingLayer.Middle, 3);
+        return hook.AddSprite(new SpritePlan($"HockTracks[{k}]", "rail") { At = new(0f, RailPieceY + HookDrop - HookRaisedY), Size = RailPieceSize, Layer = SortingLayer.Middle, Order = 5 }).Inactive();
     }
 
     /// <summary>The first station: its "Stop" zone, and the bell the player rings to drive on.</summary>
     private static void AddFirstStation(SceneObject root, collitionDetectionForTrainStop stop, PedalSet pedals)
     {
         AddZone(root, "FirstStop", FirstStationX, collitionDetectionForTrainStop.StopTag);
-        var bell = root.AddSprite("Bell", "platform_bell", FirstStationX + 0.6f, -0.35f, 0.9f, 1.18f, "Middle", 4)
+        var bell = root.AddSprite(new SpritePlan("Bell", "platform_bell") { At = new(FirstStationX + 0.6f, -0.35f), Size = new(0.9f, 1.18f), Layer = SortingLayer.Middle, Order = 4 })
             .With<BoxCollider2D>(b =>
             {
                 b.Size = new Vector2(1.1f, 1.4f);
@@ -240,17 +247,14 @@ public static class RailwayScene
                 o.Controll = pedals.Panel;
                 o.Controll1 = pedals.BackPanel;
             });
-        bell.AddSprite("Passenger", "traveller_2", -1.2f, PlatformY + 0.8f + 0.35f, 0.9f, 1.6f, "Middle", 5)
+        bell.AddSprite(new SpritePlan("Passenger", "traveller_2") { At = new(-1.2f, PlatformY + 0.8f + 0.35f), Size = new(0.9f, 1.6f), Layer = SortingLayer.Middle, Order = 5 })
             .With<Animator>(a =>
             {
                 a.State("Wave", AnimationKind.Walk, s => s.Amplitude = 0.1f);
                 a.Enabled = false;
             });
         // Above the bell, pointing down: below it the hand would cover the engine's cab.
-        var hand = bell.AddSprite("HandPointer", "hint_hand", 0.15f, 0.85f, 0.7f, 0.9f, "Top")
-            .Rotated(180f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.12f))
-            .Inactive();
+        var hand = bell.AddHintHand("HandPointer", new(0.15f, 0.44f), HintPointing.Down).Inactive();
         stop.ColliderNext = bell.GetRequiredComponent<BoxCollider2D>();
         stop.HandPointer = hand;
     }
@@ -259,14 +263,14 @@ public static class RailwayScene
     private static void AddCrossing(SceneObject root)
     {
         AddZone(root, "Crossing", CrossingX, collitionDetectionForTrainStop.WarningTag);
-        root.AddSprite("CrossingSign", "crossing_sign", CrossingX + 0.5f, PlatformY + 0.85f, 0.9f, 1.7f, "Middle", 2);
+        root.AddSprite(new SpritePlan("CrossingSign", "crossing_sign") { At = new(CrossingX + 0.5f, PlatformY + 0.85f), Size = new(0.9f, 1.7f), Layer = SortingLayer.Middle, Order = 2 });
     }
 
     /// <summary>The finish flag makes the next station the last.</summary>
     private static void AddFinish(SceneObject root)
     {
         AddZone(root, "FinishLine", FinishX, "Finish").With<LevelCompleteCheck>();
-        root.AddSprite("FinishFlag", "finish_flag", FinishX + 0.3f, PlatformY + 0.8f, 1.1f, 1.6f, "Middle", 2);
+        root.AddSprite(new SpritePlan("FinishFlag", "finish_flag") { At = new(FinishX + 0.3f, PlatformY + 0.8f), Size = new(1.1f, 1.6f), Layer = SortingLayer.Middle, Order = 2 });
         AddZone(root, "StationSounds", StationSoundsX, "Station").With<VolumeControl>();
     }
 
@@ -278,7 +282,7 @@ public static class RailwayScene
         (string Art, float X)[] people = [("traveller_1", 2.4f), ("traveller_3", 3.5f), ("traveller_2", 4.6f)];
         foreach (var (art, x) in people)
         {
-            passengers.AddSprite(art, art, x, PlatformY + 0.8f, 0.9f, 1.6f, "Foreground", 1)
+            passengers.AddSprite(new SpritePlan(art, art) { At = new(x, PlatformY + 0.8f), Size = new(0.9f, 1.6f), Layer = SortingLayer.Foreground, Order = 1 })
                 .With<Animator>(a => a.State("Walk", AnimationKind.Walk, s => s.Amplitude = 0.1f));
         }
 
@@ -298,14 +302,14 @@ public static class RailwayScene
     private static void AddYardCrane(SceneObject root)
     {
         const float scale = 0.25f;
-        const float x = -7.4f;
-        const float y = 0.75f;
-        root.AddSprite("YardCrane", "crane", x, y, 2.3f, 2.4f, "Background", 1);
-        var tip = root.AddChild("YardJibTip").At(x - 1.15f + (400f / 420f * 2.3f), y + 1.2f - (40f / 440f * 2.4f));
-        var slide = root.AddChild("YardHookSlide").At(tip.Transform.LocalPosition.X - (12.4f * scale), y - 0.43f).Scaled(scale);
-        var hook = slide.AddChild("YardHook").At(12.4f, 3.67f).WithSprite("crane_hook", 0.26f / scale, 0.8f / scale, "Background", 2).With<DoTweaneacc>();
+        var crane = new CraneArt(YardCraneWidth);
+        var at = YardCraneAt;
+        root.AddSprite(new SpritePlan("YardCrane", CraneArt.Picture) { At = at, Size = crane.Size, Layer = SortingLayer.Background, Order = 1 });
+        var tip = root.AddChild("YardJibTip").At(at.X + crane.TipFromCentre.X, at.Y + crane.TipFromCentre.Y);
+        var slide = root.AddChild("YardHookSlide").At(tip.Transform.LocalPosition.X - (12.4f * scale), at.Y - 0.43f).Scaled(scale);
+        var hook = slide.AddChild("YardHook").At(12.4f, 3.67f).WithSprite(CraneArt.HookPicture, 0.26f / scale, 0.8f / scale, SortingLayer.Background, 2).With<DoTweaneacc>();
         var cableEnd = hook.AddChild("CableEnd").At(0f, 0.4f / scale);
-        root.AddCable("YardCable", tip.Transform, cableEnd.Transform, 0.03f, "Background", 2);
+        root.AddCable("YardCable", tip.Transform, cableEnd.Transform, 0.03f, SortingLayer.Background, 2);
     }
 
     /// <summary>The station clock counting the route's time down.</summary>

@@ -33,7 +33,7 @@ public static class TestDriveSetUp
         var siren = drive.Rig.AddBlinkingLights("SirenGlow", FreeDriveSetUp.BodyPoint(85f, 26f), FreeDriveSetUp.BodyPoint(256f, 26f));
         drive.Spot.Obj3 = siren;
 
-        var nurse = root.AddSprite("Controll1", "nurse", FreeDriveSetUp.DoorX - 1.9f, FreeDriveSetUp.PavementY + 0.95f, 1.2f, 1.9f, "Middle", 2)
+        var nurse = root.AddSprite(new SpritePlan("Controll1", "nurse") { At = new(FreeDriveSetUp.DoorX - 1.9f, FreeDriveSetUp.PavementY + 0.95f), Size = new(1.2f, 1.9f), Layer = SortingLayer.Middle, Order = 2 })
             .With<Animator>(a => a.State("Wave", AnimationKind.Walk, s =>
             {
                 s.Amplitude = 0.1f;

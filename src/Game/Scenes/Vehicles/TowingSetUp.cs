@@ -31,7 +31,7 @@ public static class TowingSetUp
         drive.Rig.AddBlinkingLights("Beacon", FreeDriveSetUp.BodyPoint(367f, 20f));
 
         var hook = FreeDriveSetUp.BodyPoint(70f, 128f);
-        var car = scene.AddVehicleSprite("BrokenCar", "broken_car", hook.X - (CarWidth / 2f) + 0.05f, -0.3f, CarWidth, "Vehicle", -4)
+        var car = scene.AddVehicleSprite("BrokenCar", "broken_car", hook.X - (CarWidth / 2f) + 0.05f, -0.3f, CarWidth, SortingLayer.Vehicle, -4)
             .Under(drive.Rig)
             .Rotated(CarTilt);
         foreach (var wheel in car.Transform.Children)
@@ -43,8 +43,8 @@ public static class TowingSetUp
             });
         }
 
-        drive.Spot.Obj3 = drive.Rig.AddSprite("TowChain", "tow_chain", hook.X - 0.05f, hook.Y - 0.25f, 0.16f, 0.5f, "Vehicle", 2);
-        var mechanic = root.AddSprite("Controll1", "mechanic", FreeDriveSetUp.DoorX - 1.9f, FreeDriveSetUp.PavementY + 0.8f, 1f, 1.6f, "Middle", 2)
+        drive.Spot.Obj3 = drive.Rig.AddSprite(new SpritePlan("TowChain", "tow_chain") { At = new(hook.X - 0.05f, hook.Y - 0.25f), Size = new(0.16f, 0.5f), Layer = SortingLayer.Vehicle, Order = 2 });
+        var mechanic = root.AddSprite(new SpritePlan("Controll1", "mechanic") { At = new(FreeDriveSetUp.DoorX - 1.9f, FreeDriveSetUp.PavementY + 0.8f), Size = new(1f, 1.6f), Layer = SortingLayer.Middle, Order = 2 })
             .With<Animator>(a => a.State("Jump", AnimationKind.Walk, s => s.Amplitude = 0.15f))
             .Inactive();
         drive.AddDoor(scene, root, mechanic);

@@ -17,11 +17,8 @@ namespace Game.Scenes.Vehicles;
 /// </summary>
 public static class TownRoadScene
 {
-    public const int BuildIndex = 4;
+    public const int BuildIndex = SceneNumbers.TownRoad;
     public const string Name = "4_TownRoad";
-
-    /// <summary>Both drives end at the car wash.</summary>
-    public const int CarWashIndex = 11;
 
     public const int SetUpCount = 9;
 
@@ -58,7 +55,7 @@ public static class TownRoadScene
     private static SceneObject AddMuddyDelivery(Scene scene, SceneObject root)
     {
         var look = new DrivingLook("drive_road", "truck", "truck", new Vector2(373f, 77f));
-        scene.AddDrivingSetUp(root, look, CarWashIndex).FadingEffectAdd = true;
+        scene.AddDrivingSetUp(root, look, SceneNumbers.CarWash).FadingEffectAdd = true;
         root.AddEngineFadeZone(EngineFadeX);
         foreach (var (x, i) in new[] { -2.2f, 2.4f, 6.2f }.Select((x, i) => (x, i)))
         {
@@ -72,11 +69,11 @@ public static class TownRoadScene
     private static SceneObject AddConstructionDrive(Scene scene, SceneObject root)
     {
         var look = new DrivingLook("drive_road", "dump_truck_loaded", "dump_truck", new Vector2(375f, 77f));
-        var driver = scene.AddDrivingSetUp(root, look, CarWashIndex);
-        scene.AddVehicleSprite("CementMixer", "cement_mixer", 5.6f, -0.9f, 3.4f, "Middle").Under(root);
+        var driver = scene.AddDrivingSetUp(root, look, SceneNumbers.CarWash);
+        scene.AddVehicleSprite("CementMixer", "cement_mixer", 5.6f, -0.9f, 3.4f, SortingLayer.Middle).Under(root);
         foreach (var (x, i) in new[] { -3.6f, 0.4f, 4.2f }.Select((x, i) => (x, i)))
         {
-            root.AddSprite($"Cone[{i}]", "traffic_cone", x, -1.95f, 0.6f, 0.75f, "Middle");
+            root.AddSprite(new SpritePlan($"Cone[{i}]", "traffic_cone") { At = new(x, -1.95f), Size = new(0.6f, 0.75f), Layer = SortingLayer.Middle });
         }
 
         driver.ConstructScene = true;
@@ -88,7 +85,7 @@ public static class TownRoadScene
     }
 
     private static Animator AddFlagWorker(SceneObject root, string name, float x) =>
-        root.AddSprite(name, "flag_worker", x, -1.3f, 1.35f, 1.8f, "Middle", 1)
+        root.AddSprite(new SpritePlan(name, "flag_worker") { At = new(x, -1.3f), Size = new(1.35f, 1.8f), Layer = SortingLayer.Middle, Order = 1 })
             .With<Animator>(a => a
                 .State("Stand", AnimationKind.Bob, s =>
                 {
@@ -107,7 +104,7 @@ public static class TownRoadScene
     /// <summary>A faint puddle on the road; driven through, it shows fully and splashes for a while.</summary>
     private static void AddPuddle(SceneObject root, string name, float x, float y)
     {
-        var puddle = root.AddSprite(name, "puddle", x, y, 2.2f, 0.48f, "Middle", 2)
+        var puddle = root.AddSprite(new SpritePlan(name, "puddle") { At = new(x, y), Size = new(2.2f, 0.48f), Layer = SortingLayer.Middle, Order = 2 })
             .Tagged(MudCollitionDetect.MudTag)
             .With<BoxCollider2D>(b =>
             {
@@ -115,7 +112,7 @@ public static class TownRoadScene
                 b.IsTrigger = true;
             });
         puddle.GetRequiredComponent<SpriteRenderer>().Color = Color.White.WithAlpha(0.55f);
-        puddle.AddSprite("Splash", "mud_splash", 0f, 0.55f, 1.9f, 1.17f, "Vehicle", 3)
+        puddle.AddSprite(new SpritePlan("Splash", "mud_splash") { At = new(0f, 0.55f), Size = new(1.9f, 1.17f), Layer = SortingLayer.Vehicle, Order = 3 })
             .With<ParticleSystem>(p =>
             {
                 p.Shape = ParticleShape.Cone;
@@ -130,7 +127,7 @@ public static class TownRoadScene
                 p.Gravity = 6f;
                 p.Looping = false;
                 p.PlayOnAwake = false;
-                p.SortingLayerName = "Vehicle";
+                p.SortingLayerName = SortingLayer.Vehicle;
                 p.SortingOrder = 4;
             })
             .Inactive();

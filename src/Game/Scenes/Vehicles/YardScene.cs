@@ -12,7 +12,7 @@ namespace Game.Scenes.Vehicles;
 /// </summary>
 public static class YardScene
 {
-    public const int BuildIndex = 16;
+    public const int BuildIndex = SceneNumbers.Yard;
     public const string Name = "16_Yard";
 
     public const int SetUpCount = 7;

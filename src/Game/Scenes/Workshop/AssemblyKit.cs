@@ -49,7 +49,7 @@ public static class AssemblyKit
         new((x - (vehicle.Body.Width / 2f)) * Unit, ((vehicle.Body.Height / 2f) - y) * Unit);
 
     public static SceneObject AddTray(this Scene scene) =>
-        scene.AddSprite("Tray", "parts_tray", 0f, TrayY, 16.4f, 16.4f * 170f / 1200f, "Default", 0);
+        scene.AddSprite(new SpritePlan("Tray", "parts_tray") { At = new(0f, TrayY), Size = new(16.4f, 16.4f * 170f / 1200f) });
 
     /// <summary>
     /// Builds "TotalTrucks[n]" (inactive) holding "Tray[n]" (the loose parts, each in a holder),
@@ -100,7 +100,7 @@ public static class AssemblyKit
         if (vehicle.Window is { } window)
         {
             var seat = BodyPoint(vehicle, window.X, window.Y);
-            var driver = final.AddSprite("Driver", "driver", seat.X + 0.05f, seat.Y - 0.12f, 1.0f, 1.3f, "Vehicle", 0).Inactive();
+            var driver = final.AddSprite(new SpritePlan("Driver", "driver") { At = new(seat.X + 0.05f, seat.Y - 0.12f), Size = new(1.0f, 1.3f), Layer = SortingLayer.Vehicle }).Inactive();
             final.With<CabDriver>(c => c.Driver = driver);
         }
 
@@ -108,7 +108,7 @@ public static class AssemblyKit
         {
             var part = vehicle.Parts[i];
             var at = BodyPoint(vehicle, part.CentreX, part.CentreY);
-            final.AddSprite($"Part[{i}]", part.Art, at.X, at.Y, part.Width * Unit, part.Height * Unit, "Vehicle", 1 + i);
+            final.AddSprite(new SpritePlan($"Part[{i}]", part.Art) { At = new(at.X, at.Y), Size = new(part.Width * Unit, part.Height * Unit), Layer = SortingLayer.Vehicle, Order = 1 + i });
         }
 
         return final.Inactive();
@@ -156,7 +156,7 @@ public static class AssemblyKit
         var at = BodyPoint(vehicle, part.CentreX, part.CentreY);
         var size = new Vector2(part.Width, part.Height) * Unit;
         var slot = old.AddChild(part.Name).At(at.X, at.Y).OnLayer(SlotsLayer)
-            .WithSprite(part.SlotArt, size.X, size.Y, "Default", SlotOrder + index)
+            .WithSprite(part.SlotArt, size.X, size.Y, SortingLayer.Default, SlotOrder + index)
             .With<BoxCollider2D>(c => c.Size = Vector2.Max(size, new Vector2(MinSlot)));
         if (!vehicle.Painted)
         {

@@ -13,7 +13,7 @@ namespace Game.Scenes.Workshop;
 /// </summary>
 public static class AssemblyScene
 {
-    public const int BuildIndex = 3;
+    public const int BuildIndex = SceneNumbers.Workshop;
     public const string Name = "3_Workshop";
 
     public static void Build(Scene scene)

@@ -31,16 +31,16 @@ public static class FallingGoodsSetUp
 
         // The trailer hangs on the tractor's back, its wheel turning with the tractor's.
         var trailerAt = new Vector2(-(tractorWidth / 2f) - 1.8f, -(tractor.Height * unit / 2f) + (100f * unit));
-        var trailer = truck.AddSprite("Trailer", "trailer", trailerAt.X, trailerAt.Y, 360f * unit, 200f * unit, "Vehicle", 0);
-        var wheel = trailer.AddSprite("Wheel[0]", "wheel", (150f - 180f) * unit, (100f - 150f) * unit, 100f * unit, 100f * unit, "Vehicle", 1);
+        var trailer = truck.AddSprite(new SpritePlan("Trailer", "trailer") { At = new(trailerAt.X, trailerAt.Y), Size = new(360f * unit, 200f * unit), Layer = SortingLayer.Vehicle });
+        var wheel = trailer.AddSprite(new SpritePlan("Wheel[0]", "wheel") { At = new((150f - 180f) * unit, (100f - 150f) * unit), Size = new(100f * unit, 100f * unit), Layer = SortingLayer.Vehicle, Order = 1 });
         ShopStage.AddWheelTurn([wheel], forward: true);
-        var full = trailer.AddSprite("FillingPart", "trailer_loaded", 0f, 0f, 360f * unit, 200f * unit, "Vehicle", 2).Inactive();
+        var full = trailer.AddSprite(new SpritePlan("FillingPart", "trailer_loaded") { Size = new(360f * unit, 200f * unit), Layer = SortingLayer.Vehicle, Order = 2 }).Inactive();
 
         // The silo's spout stands over the place where the trailer stops.
         const float spoutX = -2.3f;
-        root.AddSprite("Spout", "grain_spout", spoutX - 0.55f, 0.9f, 1.9f, 1.38f, "Foreground");
+        root.AddSprite(new SpritePlan("Spout", "grain_spout") { At = new(spoutX - 0.55f, 0.9f), Size = new(1.9f, 1.38f), Layer = SortingLayer.Foreground });
         var falling = root.AddChild("ParticalFalling").At(spoutX + 0.15f, 0.25f).Inactive();
-        falling.AddSprite("Stream", "grain_fall", 0f, -0.85f, 0.7f, 1.9f, "Foreground", -1);
+        falling.AddSprite(new SpritePlan("Stream", "grain_fall") { At = new(0f, -0.85f), Size = new(0.7f, 1.9f), Layer = SortingLayer.Foreground, Order = -1 });
         falling.AddChild("Grains").Rotated(180f).WithFall(Grain, 40f, 2.5f, 0.12f, 0.6f, cone: 8f, gravity: 4f);
 
         var exhaust = truck.AddChild("Exsast").At(((293f + 16f) - (tractor.Width / 2f)) * unit, ((tractor.Height / 2f) - 91f) * unit)
@@ -66,10 +66,10 @@ public static class FallingGoodsSetUp
         var unit = width / dump.Width;
         var truck = root.AddChild("Truck").At(StartX, bottom + (dump.Height * unit / 2f));
         var vehicle = scene.AddDrivenVehicle(truck, "DumpTruck", "dump_truck", 0f, 0f, width, forward: true);
-        var full = vehicle.AddSprite("FillingPart", "dump_truck_loaded", 0f, 0f, width, dump.Height * unit, "Vehicle", 2).Inactive();
+        var full = vehicle.AddSprite(new SpritePlan("FillingPart", "dump_truck_loaded") { Size = new(width, dump.Height * unit), Layer = SortingLayer.Vehicle, Order = 2 }).Inactive();
 
         // The chute slopes down to the left; the truck stops with its bed under the chute's end.
-        var chute = root.AddSprite("RockChute", "rock_chute", -0.6f, 1.3f, 5f, 3.81f, "Foreground");
+        var chute = root.AddSprite(new SpritePlan("RockChute", "rock_chute") { At = new(-0.6f, 1.3f), Size = new(5f, 3.81f), Layer = SortingLayer.Foreground });
         var outlet = new Vector2(chute.Transform.Position.X + ((35f - 210f) * 5f / 420f), chute.Transform.Position.Y + ((160f - 290f) * 5f / 420f));
         var falling = root.AddChild("ParticalFalling").At(outlet.X, outlet.Y).Rotated(160f).Inactive()
             .WithFall(Rock, 14f, 2.2f, 0.34f, 0.55f, cone: 12f, gravity: 6f);

@@ -19,7 +19,7 @@ namespace Game.Scenes.Workshop;
 /// </summary>
 public static class PaintShopScene
 {
-    public const int BuildIndex = 15;
+    public const int BuildIndex = SceneNumbers.PaintShop;
     public const string Name = "15_PaintShop";
     public const string SeamTag = "Seam";
     public const int SpotsPerVehicle = 4;
@@ -71,7 +71,7 @@ public static class PaintShopScene
         for (var v = 0; v < Vehicles.Count; v++)
         {
             var body = VehicleArt.Of(Vehicles[v].Body);
-            var vehicle = scene.AddVehicleSprite($"Trucks[{v}]", body.Art, VehicleCentre.X, VehicleCentre.Y, VehicleWidth, "Vehicle", 0).Inactive();
+            var vehicle = scene.AddVehicleSprite($"Trucks[{v}]", body.Art, VehicleCentre.X, VehicleCentre.Y, VehicleWidth, SortingLayer.Vehicle, 0).Inactive();
             station.Trucks.Add(vehicle);
             station.TruckParts.Add(AddSpots(scene, v, body));
             station.LimitsOfTrucks.Add(SpotsPerVehicle);
@@ -100,7 +100,7 @@ public static class PaintShopScene
         var steps = scene.AddCanvas("StepCanvas", 3);
         var grinding = AddStepTitle(steps, "GrindStep", "Grind the rust away!", 1);
         var grindHint = scene.Add("GrindHint").Inactive();
-        var arrow = grindHint.AddSprite("Arrow", "arrow_hint", 0f, 0f, 0.7f, 0.88f, "Top")
+        var arrow = grindHint.AddSprite(new SpritePlan("Arrow", "arrow_hint") { Size = new(0.7f, 0.88f), Layer = SortingLayer.Top })
             .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f)).Inactive();
         grindHint.With<ShuttringAnimation>(s => s.ShuttringAnimation_panel = arrow);
         if (station.TruckParts[0]?.Transform.Find("Rust[0]") is { } firstRust)
@@ -113,6 +113,13 @@ public static class PaintShopScene
         AddColourList(scene, station);
         station.Taskcomplete = AddFinish(scene, station);
         scene.AddSettingsPopup();
+
+        // The torch, then the grinder, each while it can be taken; a tool's collider goes once its job is done.
+        bool Usable(SceneObject tool) => tool.GetComponent<BoxCollider2D>() is { Enabled: true };
+        bool Done(SceneObject tool) => tool.GetComponent<BoxCollider2D>() is null;
+        scene.AddHints(
+            new(torch.GetRequiredComponent<DragBloodForLevel4>().Handpoinnter, () => Done(torch)) { CanTake = () => Usable(torch) },
+            new(grinder.Transform.Find("GrinderHand")!.SceneObject, () => Done(grinder)) { CanTake = () => Usable(grinder) });
     }
 
     /// <summary>A step's group: its title flashes up when the group shows, and only the step's tool can be taken.</summary>
@@ -134,9 +141,9 @@ public static class PaintShopScene
         for (var i = 0; i < SpotsPerVehicle; i++)
         {
             var at = (places[i] - new Vector2(0.5f)) * size * new Vector2(1f, -1f);
-            group.AddSprite($"Primer[{i}]", "primer_spot", at.X, at.Y, 1f, 0.79f, "Vehicle", 10).Tagged(CollitionDetectionWldingObject1.PrimerTag)
+            group.AddSprite(new SpritePlan($"Primer[{i}]", "primer_spot") { At = new(at.X, at.Y), Size = new(1f, 0.79f), Layer = SortingLayer.Vehicle, Order = 10 }).Tagged(CollitionDetectionWldingObject1.PrimerTag)
                 .With<BoxCollider2D>(c => c.Size = new Vector2(0.8f, 0.6f));
-            group.AddSprite($"Rust[{i}]", "rust_spot", at.X, at.Y, 0.95f, 0.75f, "Vehicle", 11).Tagged(CollitionDetectionWldingObject.RustTag)
+            group.AddSprite(new SpritePlan($"Rust[{i}]", "rust_spot") { At = new(at.X, at.Y), Size = new(0.95f, 0.75f), Layer = SortingLayer.Vehicle, Order = 11 }).Tagged(CollitionDetectionWldingObject.RustTag)
                 .With<BoxCollider2D>(c => c.Size = new Vector2(0.8f, 0.6f));
         }
 
@@ -151,8 +158,8 @@ public static class PaintShopScene
     {
         var group = scene.Add("WeldingGroup").With<OnenableCollideroff>(o => o.identity = 0);
         var middle = SeamRight.X - (SeamLength / 2f) + (PieceSpacing / 2f);
-        group.AddSprite("Plate", "metal_plate", middle, SeamRight.Y - 0.2f, 3.9f, 2.6f, "Vehicle", 20);
-        group.AddSprite("SeamGuide", "seam_guide", middle, SeamRight.Y, SeamLength, 0.3f, "Vehicle", 21);
+        group.AddSprite(new SpritePlan("Plate", "metal_plate") { At = new(middle, SeamRight.Y - 0.2f), Size = new(3.9f, 2.6f), Layer = SortingLayer.Vehicle, Order = 20 });
+        group.AddSprite(new SpritePlan("SeamGuide", "seam_guide") { At = new(middle, SeamRight.Y), Size = new(SeamLength, 0.3f), Layer = SortingLayer.Vehicle, Order = 21 });
 
         // The seam's sound zone: while the torch's tip is on it, the torch sparks and hums.
         group.AddChild("WeldSpot").At(middle, SeamRight.Y)
@@ -169,7 +176,7 @@ public static class PaintShopScene
             var pieces = group.AddChild($"Layers[{layer}]");
             for (var i = 0; i < PiecesPerLayer; i++)
             {
-                pieces.AddSprite($"Seam[{layer}][{i}]", "seam_line", SeamRight.X - (PieceSpacing * i), SeamRight.Y, 0.27f, 0.1f + (0.04f * layer), "Vehicle", 22 + layer)
+                pieces.AddSprite(new SpritePlan($"Seam[{layer}][{i}]", "seam_line") { At = new(SeamRight.X - (PieceSpacing * i), SeamRight.Y), Size = new(0.27f, 0.1f + (0.04f * layer)), Layer = SortingLayer.Vehicle, Order = 22 + layer })
                     .Tagged(SeamTag)
                     .With<BoxCollider2D>(c =>
                     {
@@ -180,7 +187,7 @@ public static class PaintShopScene
             }
 
             layers.Add(pieces);
-            hands.Add(group.AddSprite($"WaldingHandPointer[{layer}]", "arrow_hint", SeamRight.X - SeamLength + 0.2f, SeamRight.Y + 0.75f, 0.6f, 0.75f, "Top")
+            hands.Add(group.AddSprite(new SpritePlan($"WaldingHandPointer[{layer}]", "arrow_hint") { At = new(SeamRight.X - SeamLength + 0.2f, SeamRight.Y + 0.75f), Size = new(0.6f, 0.75f), Layer = SortingLayer.Top })
                 .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.12f))
                 .Inactive());
         }
@@ -190,7 +197,7 @@ public static class PaintShopScene
 
     private static SceneObject AddTorch(Scene scene)
     {
-        var torch = scene.AddSprite("FirstWalding", "welding_torch", ToolWaiting.X, ToolWaiting.Y, 2.2f, 2.02f, ToolLayers.UILayer)
+        var torch = scene.AddSprite(new SpritePlan("FirstWalding", "welding_torch") { At = new(ToolWaiting.X, ToolWaiting.Y), Size = new(2.2f, 2.02f), Layer = ToolLayers.UILayer })
             .With<BoxCollider2D>(c => c.Size = new Vector2(2f, 1.8f));
         var tip = torch.AddChild("Tip").At(TorchTip.X, TorchTip.Y).Tagged(SounDetect.TorchTag)
             .With<BoxCollider2D>(c =>
@@ -199,14 +206,13 @@ public static class PaintShopScene
                 c.IsTrigger = true;
             })
             .With<TriggerEventSystem>(t => t.Tag = SeamTag);
-        tip.AddSprite("Flame", "torch_flame", -0.1f, -0.1f, 0.5f, 0.5f, ToolLayers.UILayer, 1);
+        tip.AddSprite(new SpritePlan("Flame", "torch_flame") { At = new(-0.1f, -0.1f), Size = new(0.5f, 0.5f), Layer = ToolLayers.UILayer, Order = 1 });
         var sparks = tip.AddChild("WeldingPartical").Rotated(30f)
             .WithStream(Color.FromHex("#ff9f1c"), 90f, 3.5f, 0.15f, 0.4f, cone: 70f, gravity: 6f).Inactive();
 
         // The hand marks where the tip goes; the press puts the torch's middle at the hand's place.
         var hand = scene.Add("Handpoinnter").At(SeamRight.X - TorchTip.X, SeamRight.Y - TorchTip.Y);
-        hand.AddSprite("Hand", "hint_hand", TorchTip.X, TorchTip.Y + 0.6f, 0.9f, 1.16f, "Top").Rotated(180f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.12f));
+        hand.AddHintHand("Hand", TorchTip + new Vector2(0f, 0.08f), HintPointing.Down);
 
         // An input script sweeps the seam by dragging the torch from its waiting place to this mark.
         scene.Add("WeldStroke").At(WeldingSceneHandler.ToolPlace.X - SeamLength, WeldingSceneHandler.ToolPlace.Y);
@@ -219,7 +225,7 @@ public static class PaintShopScene
 
     private static SceneObject AddGrinder(Scene scene)
     {
-        var grinder = scene.AddSprite("WeldingMachine", "grinder", ToolWaiting.X, ToolWaiting.Y, 2.4f, 1.85f, ToolLayers.UILayer)
+        var grinder = scene.AddSprite(new SpritePlan("WeldingMachine", "grinder") { At = new(ToolWaiting.X, ToolWaiting.Y), Size = new(2.4f, 1.85f), Layer = ToolLayers.UILayer })
             .With<BoxCollider2D>(c =>
             {
                 c.Size = new Vector2(1.6f, 1.3f);
@@ -237,21 +243,20 @@ public static class PaintShopScene
         disc.With<CollitionDetectionWldingObject>(c => c.SparkingPartical = sparks);
 
         // The rust arrow shows only briefly: this hand stays on the grinder until it is picked up.
-        var hand = grinder.AddSprite("GrinderHand", "hint_hand", 0.3f, -1.2f, 0.9f, 1.16f, "Top")
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, b => b.Amplitude = 0.12f));
+        var hand = grinder.AddHintHand("GrinderHand", new(0.3f, -0.68f));
         return grinder.With<Game.Hospital.DragMachine>(m => m.ActionDownEvent += () => hand.SetActive(false));
     }
 
     private static (SceneObject Gun, SpriteRenderer Bottle, ParticleSystem Mist) AddSprayGun(Scene scene)
     {
-        var gun = scene.AddSprite("SprayMartchine", "spray_gun", ToolWaiting.X, ToolWaiting.Y, 2.2f, 2.02f, ToolLayers.UILayer)
+        var gun = scene.AddSprite(new SpritePlan("SprayMartchine", "spray_gun") { At = new(ToolWaiting.X, ToolWaiting.Y), Size = new(2.2f, 2.02f), Layer = ToolLayers.UILayer })
             .With<BoxCollider2D>(c =>
             {
                 c.Size = new Vector2(1.6f, 1.4f);
                 c.Offset = SprayNozzle;
                 c.Enabled = false;
             });
-        var bottle = gun.AddSprite("MachineBotol", "paint_bucket_white", 0.35f, 0.75f, 0.8f, 0.8f, ToolLayers.UILayer, 1);
+        var bottle = gun.AddSprite(new SpritePlan("MachineBotol", "paint_bucket_white") { At = new(0.35f, 0.75f), Size = new(0.8f, 0.8f), Layer = ToolLayers.UILayer, Order = 1 });
         gun.AddChild("Nozzle").At(SprayNozzle.X, SprayNozzle.Y)
             .With<BoxCollider2D>(c =>
             {

@@ -26,11 +26,11 @@ public static class ShelfSetUp
         var body = VehicleArt.Of(vehicleArt);
         var unit = Width / body.Width;
         var truck = root.AddChild("Truck").At(StartX, Bottom + (body.Height * unit / 2f));
-        var vehicle = scene.AddDrivenVehicle(truck, "Vehicle", vehicleArt, 0f, 0f, Width, forward: false);
+        var vehicle = scene.AddDrivenVehicle(truck, SortingLayer.Vehicle, vehicleArt, 0f, 0f, Width, forward: false);
         if (vehicleArt == "ambulance")
         {
             // The ambulance shows its open back, where the medicine goes.
-            vehicle.AddSprite("BackOpen", "ambulance_back_open", (20f - (body.Width / 2f)) * unit, ((body.Height / 2f) - 120f) * unit, 100f * unit, 176f * unit, "Vehicle", 1);
+            vehicle.AddSprite(new SpritePlan("BackOpen", "ambulance_back_open") { At = new((20f - (body.Width / 2f)) * unit, ((body.Height / 2f) - 120f) * unit), Size = new(100f * unit, 176f * unit), Layer = SortingLayer.Vehicle, Order = 1 });
         }
 
         var places = new[] { first, second }
@@ -40,10 +40,14 @@ public static class ShelfSetUp
             .WithStream(WorkshopEffects.ExhaustColor, 12f, 1.2f, 0.3f, 1.2f, cone: 20f);
 
         var shelf = root.AddChild("Control");
-        shelf.AddGood(first.Name, first.ShelfX, ShelfY + (first.Height / 2f), first.Width, first.Height);
-        shelf.AddGood(second.Name, second.ShelfX, ShelfY + (second.Height / 2f), second.Width, second.Height);
+        var goods = new[]
+        {
+            shelf.AddGood(first.Name, first.ShelfX, ShelfY + (first.Height / 2f), first.Width, first.Height),
+            shelf.AddGood(second.Name, second.ShelfX, ShelfY + (second.Height / 2f), second.Width, second.Height),
+        };
         shop.Control = shelf;
         shop.Pointer = root.AddPointer(first.ShelfX, ShelfY + first.Height);
+        root.AddGoodsHints(shop.Pointer, goods.Zip(places));
 
         root.AddTruckControl(truck, StopX, StartX, c =>
         {

@@ -31,7 +31,7 @@ public static class ShopStage
     public static ShopScene AddShopController(this Scene scene, SceneObject root, string background, int nextIndex)
     {
         var shop = root.AddChild("ShopScene").With(out ShopScene controller);
-        root.AddSprite("Background", background, 0f, 0f, SceneKit.ViewHalfWidth * 2f, SceneKit.ViewHalfHeight * 2f, "Background");
+        root.AddFullViewBackground(background);
         var canvas = scene.AddCanvas("ShopCanvas", 5).Under(root);
         controller.BalckImage = canvas.AddPanel("BalckImage", Palette.Ink, 0f, 0f, Screen.Width, Screen.Height);
         controller.NextBtn = canvas.AddButton("NextBtn", Art.Square("next", 150f), -150f, 130f, 150f, 150f, () => controller.NextBtnFun(nextIndex))
@@ -80,14 +80,14 @@ public static class ShopStage
 
     /// <summary>A good the player drags into its place; its place is tagged with the good's name.</summary>
     public static SceneObject AddGood(this SceneObject parent, string name, float x, float y, float width, float height, int order = 0) =>
-        parent.AddSprite(name, name, x, y, width, height, ToolLayers.UILayer, order)
+        parent.AddSprite(new SpritePlan(name, name) { At = new(x, y), Size = new(width, height), Layer = ToolLayers.UILayer, Order = order })
             .With<BoxCollider2D>(c => c.Size = new Vector2(width, height))
             .With<DragBottles2>();
 
     /// <summary>A place for a good: the good's picture as a faint outline that shows the good once it is in.</summary>
     public static BoxCollider2D AddPlace(this SceneObject vehicle, int index, string good, float x, float y, float width, float height)
     {
-        var place = vehicle.AddSprite($"Boxes[{index}]", good, x, y, width, height, "Vehicle", 20).Tagged(good);
+        var place = vehicle.AddSprite(new SpritePlan($"Boxes[{index}]", good) { At = new(x, y), Size = new(width, height), Layer = SortingLayer.Vehicle, Order = 20 }).Tagged(good);
         place.GetRequiredComponent<SpriteRenderer>().Color = Outline;
         return place.With<BoxCollider2D>(c =>
         {
@@ -96,10 +96,23 @@ public static class ShopStage
         }).GetRequiredComponent<BoxCollider2D>();
     }
 
+    /// <summary>
+    /// The goods in turn: the hand shows over the first good not yet in the vehicle, gliding to its
+    /// place, once the vehicle has arrived and the scene has shown it.
+    /// </summary>
+    public static SceneObject AddGoodsHints(this SceneObject root, SceneObject hand, IEnumerable<(SceneObject Good, BoxCollider2D Place)> goods) =>
+        root.AddChild("Hints").With<HintCoach>(h => h.Steps =
+        [
+            .. goods.Select(g => new HintStep(hand, () => !g.Good.ActiveSelf)
+            {
+                ShownFirstByScene = true,
+                Target = g.Good,
+                Beside = new Vector2(0f, (g.Good.GetRequiredComponent<BoxCollider2D>().Size.Y / 2f) + 0.1f),
+                Goal = g.Place.SceneObject,
+            }),
+        ]);
+
     /// <summary>A bobbing hand pointing down at a point, hidden until the vehicle has arrived.</summary>
     public static SceneObject AddPointer(this SceneObject root, float x, float y) =>
-        root.AddSprite("Pointer", "hint_hand", x, y + 0.75f, 0.9f, 1.16f, "Top")
-            .Rotated(180f)
-            .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f))
-            .Inactive();
+        root.AddHintHand("Pointer", new(x, y + 0.23f), HintPointing.Down).Inactive();
 }

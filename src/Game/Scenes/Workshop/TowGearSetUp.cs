@@ -10,7 +10,7 @@ namespace Game.Scenes.Workshop;
 
 /// <summary>
 /// The tow gear set-up of the yard: the crane and the light snap onto the tow truck (slots of the
-/// same names), and two tools go into its places; the second tool brings the Next button.
+/// same names), and two tools go into its places; Next comes once all four are in, in any order.
 /// </summary>
 public static class TowGearSetUp
 {
@@ -37,25 +37,26 @@ public static class TowGearSetUp
         foreach (var (name, x, y, w, h) in new[] { ("tow_truck_cabin", 295f, 35f, 204f, 140f), ("tow_truck_chassis", 8f, 145f, 491f, 72f), ("tow_truck_headlight", 473f, 157f, 26f, 34f), ("tow_truck_bumper", 462f, 186f, 42f, 28f) })
         {
             var at = At(x + (w / 2f), y + (h / 2f));
-            old.AddSprite(name, name, at.X, at.Y, w * unit, h * unit, "Vehicle", 0);
+            old.AddSprite(name, name, at.X, at.Y, w * unit, h * unit, SortingLayer.Vehicle, 0);
         }
 
-        var final = truck.AddSprite($"Finalproducts[{SetUpIndex}]", "tow_truck", 0f, 0f, Width, body.Height * unit, "Vehicle", 0).Inactive();
+        var final = truck.AddSprite($"Finalproducts[{SetUpIndex}]", "tow_truck", 0f, 0f, Width, body.Height * unit, SortingLayer.Vehicle, 0).Inactive();
         for (var i = 0; i < body.Wheels.Count; i++)
         {
             var w = body.Wheels[i];
             var at = At(w.X, w.Y);
-            ShopStage.AddWheelTurn([truck.AddSprite($"Wheel[{i}]", w.Art, at.X, at.Y, w.Diameter * unit, w.Diameter * unit, "Vehicle", 1)], forward: false);
+            ShopStage.AddWheelTurn([truck.AddSprite($"Wheel[{i}]", w.Art, at.X, at.Y, w.Diameter * unit, w.Diameter * unit, SortingLayer.Vehicle, 1)], forward: false);
         }
 
         var bench = root.AddChild("Control");
-        var parts = new[] { ("tow_truck_crane", 63f, 40f, 197f, 124f, -5.9f, -3.5f), ("tow_truck_siren", 331f, 2f, 58f, 42f, -3.7f, -4.0f) };
+        // The tray: the parts low down, the tools above and beside them, no two touch boxes overlapping.
+        var parts = new[] { ("tow_truck_crane", 63f, 40f, 197f, 124f, -5.9f, -3.8f), ("tow_truck_siren", 331f, 2f, 58f, 42f, -3.7f, -4.0f) };
         foreach (var (name, x, y, w, h, restX, restY) in parts)
         {
             var at = At(x + (w / 2f), y + (h / 2f));
             var size = new Vector2(w, h) * unit;
             truck.AddChild(name).At(at.X, at.Y).OnLayer(AssemblyKit.SlotsLayer)
-                .WithSprite(name + "_slot", size.X, size.Y, "Vehicle", 10)
+                .WithSprite(name + "_slot", size.X, size.Y, SortingLayer.Vehicle, 10)
                 .With<BoxCollider2D>(c => c.Size = Vector2.Max(size, new Vector2(AssemblyKit.MinSlot)))
                 .AddChild(name + "_slot");
             bench.AddChild(name).At(restX, restY).OnLayer(AssemblyKit.PartsLayer)
@@ -76,10 +77,15 @@ public static class TowGearSetUp
             truck.AddPlace(0, "wrench", At(215f, 182f).X, At(215f, 182f).Y, 1.2f, 0.45f),
             truck.AddPlace(1, "crate", At(300f, 172f).X, At(300f, 172f).Y, 0.85f, 0.75f),
         };
-        bench.AddGood("wrench", -7.1f, -2.75f, 1.2f, 0.45f);
-        bench.AddGood("crate", -5.2f, -2.8f, 0.85f, 0.75f);
+        var goods = new[]
+        {
+            bench.AddGood("wrench", -7.1f, -2.75f, 1.2f, 0.45f),
+            bench.AddGood("crate", -3.9f, -2.8f, 0.85f, 0.75f),
+        };
         shop.Control = bench;
+        shop.PartsToFit = PartsToFit;
         shop.Pointer = root.AddPointer(-7.1f, -2.55f);
+        root.AddGoodsHints(shop.Pointer, goods.Zip(places));
 
         var exhaust = truck.AddChild("Exsast").At((Width / 2f) + 0.2f, -0.9f).Rotated(-70f)
             .WithStream(WorkshopEffects.ExhaustColor, 12f, 1.2f, 0.3f, 1.2f, cone: 20f);

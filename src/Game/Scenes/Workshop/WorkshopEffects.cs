@@ -26,7 +26,7 @@ public static class WorkshopEffects
             p.Looping = false;
             p.PlayOnAwake = false;
             p.Duration = lifetime;
-            p.SortingLayerName = "Top";
+            p.SortingLayerName = SortingLayer.Top;
         });
 
     /// <summary>A puffing stream (smoke, mist) along the object's up direction while the object is shown.</summary>
@@ -52,6 +52,6 @@ public static class WorkshopEffects
             p.Gravity = gravity;
             p.Looping = true;
             p.PlayOnAwake = true;
-            p.SortingLayerName = "Top";
+            p.SortingLayerName = SortingLayer.Top;
         });
 }

@@ -24,9 +24,9 @@ public static class WorkshopStage
         var path = scene.Add("DriverPath").At(DriverPathOrigin.X, DriverPathOrigin.Y);
         var start = new Vector3(DriverStartX, SceneHandler.WalkTarget.Y, 0f) - new Vector3(DriverPathOrigin, 0f);
         var player = path.AddChild("PlayerWalking").At(start);
-        player.AddSprite("Walking", "mechanic", 0f, 0f, 1.54f, 2.4f, "Foreground", 0)
+        player.AddSprite(new SpritePlan("Walking", "mechanic") { Size = new(1.54f, 2.4f), Layer = SortingLayer.Foreground })
             .With<Animator>(a => a.State("Walk", AnimationKind.Walk));
-        player.AddSprite("Sitting", "mechanic_jump", 0f, 0f, 1.6f, 2.0f, "Foreground", 0).Inactive();
+        player.AddSprite(new SpritePlan("Sitting", "mechanic_jump") { Size = new(1.6f, 2.0f), Layer = SortingLayer.Foreground }).Inactive();
         return player;
     }
 
@@ -35,7 +35,7 @@ public static class WorkshopStage
     {
         var demo = scene.AddCanvas("DemoCannvas", 5);
         demo.AddPanel("Shade", Palette.Dim, 0f, 0f, Screen.Width, Screen.Height).PassThrough();
-        demo.AddImage("HintHand", Art.Of("hint_hand", 150f, 193f), -360f, -190f, 150f, 193f).PassThrough();
+        demo.AddHintImage("HintHand", new(-360f, -103f));
         demo.AddImage("HintArrow", Art.Of("arrow_hint", 110f, 138f), 60f, 40f, 110f, 138f).PassThrough();
         var hintCanvas = scene.AddCanvas("HintCanvas", 6);
         var text = hintCanvas.AddText("Text", hint, 0f, 250f, 50f, 1000f, 80f).AsTitle(5f).PassThrough();

@@ -1,0 +1,9 @@
+namespace Engine.Storage;
+
+/// <summary>The desktop platforms whose folder conventions the game follows.</summary>
+public enum DesktopPlatform
+{
+    Linux,
+    Windows,
+    MacOS,
+}
