@@ -57,30 +57,35 @@ public sealed class ConsentController
         }
     }
 
-    /// <summary>Records the grown-up's answer, keeps it, and completes every waiting request.</summary>
-    public void Give(ConsentAnswer answer)
+    /// <summary>Records the grown-up's answer from the dialog, keeps it, and completes every waiting request.</summary>
+    public void Give(ConsentAnswer answer) => Record(answer, "dialog");
+
+    /// <summary>
+    /// A grown-up's new answer from the grown-ups' corner: kept, used from the next advert request on,
+    /// and it answers a question still waiting.
+    /// </summary>
+    public string? Change(ConsentAnswer answer)
+    {
+        var error = Record(answer, "grown-ups");
+        if (error is not null)
+        {
+            world.Log.Warning("The advert answer lasts for this run only: " + error);
+        }
+
+        return error;
+    }
+
+    private string? Record(ConsentAnswer answer, string source)
     {
         Answer = answer;
         dialog.Close();
         var error = Save(answer);
-        ServiceTrace.Emit(world, "consent", ("answer", answer.ToString()), ("source", "dialog"), ("saved", error is null));
+        ServiceTrace.Emit(world, "consent", ("answer", answer.ToString()), ("source", source), ("saved", error is null));
         var callbacks = waiting.ToArray();
         waiting.Clear();
         foreach (var callback in callbacks)
         {
             callback(error);
-        }
-    }
-
-    /// <summary>A grown-up's new answer from the grown-ups' corner: kept, and used from the next advert request on.</summary>
-    public string? Change(ConsentAnswer answer)
-    {
-        Answer = answer;
-        var error = Save(answer);
-        ServiceTrace.Emit(world, "consent", ("answer", answer.ToString()), ("source", "grown-ups"), ("saved", error is null));
-        if (error is not null)
-        {
-            world.Log.Warning("The advert answer lasts for this run only: " + error);
         }
 
         return error;

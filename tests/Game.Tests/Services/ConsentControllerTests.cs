@@ -75,4 +75,21 @@ public sealed class ConsentControllerTests
         Assert.Equal(2, heard);
         Assert.DoesNotContain(w.Host.World.AllObjects(), o => o.Name == ConsentDialog.RootName);
     }
+
+    [Fact]
+    public void An_answer_changed_in_the_grown_ups_corner_is_kept_and_answers_a_question_still_waiting()
+    {
+        using var w = ServiceWorld.Create();
+        var completed = new List<string?>();
+        w.Services.Consent.GatherConsent(completed.Add);
+        Assert.True(w.Services.Consent.IsDialogOpen);
+
+        Assert.Null(w.Services.Consent.Change(ConsentAnswer.Personalised));
+
+        Assert.Equal([null], completed);
+        Assert.False(w.Services.Consent.IsDialogOpen);
+        Assert.True(w.Services.Consent.PersonalisedAds);
+        using var again = ServiceWorld.Create(folder: w.Folder);
+        Assert.Equal(ConsentAnswer.Personalised, again.Services.Consent.Answer);
+    }
 }
