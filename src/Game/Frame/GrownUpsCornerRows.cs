@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Ads;
+using Game.Localization;
 using Game.Services;
 
 namespace Game.Frame;
@@ -14,6 +15,14 @@ public static class GrownUpsCornerRows
     public const string NotAnswered = "Not answered yet";
     public const string ClearNow = "Clear now";
     public const string NothingKept = "Nothing kept";
+
+    /// <summary>
+    /// The language the game speaks, named in itself; each press speaks the next one at once and
+    /// keeps it for the next start.
+    /// </summary>
+    public static readonly CornerRow Language = new("Language", "Language", [.. Languages.All.Select(l => l.Name)],
+        world => Catalogue.Of(world).Language.Name,
+        world => GameLanguage.Choose(world, Languages.After(Catalogue.Of(world).Language)));
 
     /// <summary>Whether adverts may be chosen from how the game is played; one press changes the answer and keeps it.</summary>
     public static readonly CornerRow AdvertAnswer = new("AdvertAnswer", "Adverts chosen from play", [NotAnswered, NotPersonalised, Personalised],
@@ -40,7 +49,7 @@ public static class GrownUpsCornerRows
         world => GameServices.Of(world)?.Analytics.HasKeptEvents == true ? ClearNow : NothingKept,
         world => GameServices.Of(world)?.Analytics.ClearEvents());
 
-    public static IReadOnlyList<CornerRow> All { get; } = [AdvertAnswer, Adverts, Analytics, ClearAnalytics];
+    public static IReadOnlyList<CornerRow> All { get; } = [Language, AdvertAnswer, Adverts, Analytics, ClearAnalytics];
 
     private static ConsentController? Consent(World world) => GameServices.Of(world)?.Consent;
 }

@@ -10,7 +10,6 @@ namespace Game.Frame;
 /// The settings panel the menu and the mini-games carry: the gear opens it and pauses the game; it
 /// toggles sound effects ("Music"), background music ("Volume") and vibration, and leads home. It
 /// also sets the three settings up on the very first run and applies them whenever a scene starts.
-/// Behind the grown-up check it leads to the choice of language.
 /// </summary>
 public sealed class SettingPopup : Behaviour
 {
@@ -29,10 +28,6 @@ public sealed class SettingPopup : Behaviour
     public Button? VibrationButton;
     public Sprite? VibrationOn;
     public Sprite? VibrationOff;
-    public Button? LanguageButton;
-    public SceneObject? LanguagePopup;
-    public Button? LanguageCloseButton;
-    public GrownUpGate? Gate;
     public List<SceneObject?> ExtraSounds = [];
     public List<BoxCollider2D?> Colliders = [];
 
@@ -55,8 +50,6 @@ public sealed class SettingPopup : Behaviour
         SettingOpenButton?.OnClick.AddListener(settingPanelOpen);
         SettingCloseButton?.OnClick.AddListener(settingPanelClose);
         SettingCloseButton?.SceneObject.SetActive(false);
-        LanguageButton?.OnClick.AddListener(LanguageBtn);
-        LanguageCloseButton?.OnClick.AddListener(() => LanguagePopup?.SetActive(false));
 
         if (Settings.GetInt(SettingsKeys.IsFirstTime) == 1)
         {
@@ -74,9 +67,6 @@ public sealed class SettingPopup : Behaviour
             SetExtraSounds(0f);
         }
     }
-
-    /// <summary>The choice of language, for a grown-up: the check first, then the languages over the panel.</summary>
-    public void LanguageBtn() => Gate?.Ask(() => LanguagePopup?.SetActive(true));
 
     public void settingPanelOpen()
     {

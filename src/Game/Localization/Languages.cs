@@ -15,6 +15,13 @@ public static class Languages
 
     public static IReadOnlyList<Language> All { get; } = [English, German, French, Spanish, BrazilianPortuguese];
 
+    /// <summary>The one after <paramref name="language"/>, round to the first after the last.</summary>
+    public static Language After(Language language)
+    {
+        var index = All.ToList().IndexOf(language);
+        return All[(index + 1) % All.Count];
+    }
+
     /// <summary>The codes, as the command line's help lists them.</summary>
     public static string Codes => string.Join(", ", All.Select(l => l.Code));
 

@@ -42,14 +42,6 @@ public static class SettingsPopupKit
         var vibration = AddToggle(card, "VibrationButton", "vibration_on", "Vibration", 220f);
         var home = card.AddButton("HomeButton", Art.Square("home", 130f), 0f, -150f, 130f, 130f);
         var close = canvas.AddButton("SettingCloseButton", Art.Square("close", 100f), (PanelWidth / 2f) - 30f, (PanelHeight / 2f) - 50f, 100f, 100f);
-        var language = card.AddPillButton("LanguageButton", "orange", "Language", 205f, -150f, 190f, 86f, 32f);
-        var languagePopup = canvas.AddPopup("LanguagePopup", "Language", 800f, 420f, out var languageCard, "dialog_card");
-        languageCard.AddLanguageChooser(0f, -40f, 230f, 3);
-        var languageClose = languageCard.AddButton("LanguageClose", Art.Square("close", 96f), 370f, 180f, 96f, 96f);
-        // The settings' own check, named apart from any other the scene has.
-        var gate = canvas.AddGrownUpGate();
-        gate.SceneObject.Name = "SettingsGateControl";
-        gate.Popup!.Name = "SettingsGate";
 
         var popup = scene.Add("SettingPopup").With<SettingPopup>().GetRequiredComponent<SettingPopup>();
         popup.SettingPanelPopup = panel;
@@ -65,10 +57,6 @@ public static class SettingsPopupKit
         popup.VibrationButton = vibration;
         popup.VibrationOn = Art.Square("vibration_on", ToggleSize);
         popup.VibrationOff = Art.Square("vibration_off", ToggleSize);
-        popup.LanguageButton = language.GetRequiredComponent<Button>();
-        popup.LanguagePopup = languagePopup;
-        popup.LanguageCloseButton = languageClose.GetRequiredComponent<Button>();
-        popup.Gate = gate;
 
         back = withBack
             ? canvas.AddButton("BackBtn", Art.Square("back", GearSize), 78f, -CornerDrop, GearSize, GearSize, popup.BackBtnPress)
