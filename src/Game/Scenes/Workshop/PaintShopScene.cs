@@ -221,6 +221,7 @@ public static class PaintShopScene
         {
             d.WeldingPartical = sparks;
             d.Handpoinnter = hand;
+            d.Home = WeldingSceneHandler.ToolPlace;
         });
     }
 
@@ -245,7 +246,11 @@ public static class PaintShopScene
 
         // The rust arrow shows only briefly: this hand stays on the grinder until it is picked up.
         var hand = grinder.AddHintHand("GrinderHand", new(0.3f, -0.68f));
-        return grinder.With<Game.Hospital.DragMachine>(m => m.ActionDownEvent += () => hand.SetActive(false));
+        return grinder.With<Game.Hospital.DragMachine>(m =>
+        {
+            m.Home = WeldingSceneHandler.ToolPlace;
+            m.ActionDownEvent += () => hand.SetActive(false);
+        });
     }
 
     private static (SceneObject Gun, SpriteRenderer Bottle, ParticleSystem Mist) AddSprayGun(Scene scene)
@@ -267,7 +272,11 @@ public static class PaintShopScene
             .With<CollitionDetectionWldingObject1>();
         var on = gun.AddChild("On").At(SprayNozzle.X - 0.1f, SprayNozzle.Y).Rotated(90f)
             .WithStream(Color.White, 40f, 2.2f, 0.25f, 0.5f, cone: 18f).Inactive();
-        gun.With<Game.Hospital.DragMachinePain>(d => d.On = on);
+        gun.With<Game.Hospital.DragMachinePain>(d =>
+        {
+            d.On = on;
+            d.Home = WeldingSceneHandler.ToolPlace;
+        });
         return (gun, bottle.GetRequiredComponent<SpriteRenderer>(), on.GetRequiredComponent<ParticleSystem>());
     }
 
