@@ -4,12 +4,15 @@ using Game.Benchmarks.Scenes;
 using Game.Benchmarks.Sounds;
 using Game.Benchmarks.Startup;
 
-// Five measures are single runs rather than timed benchmarks: "memory", "startup", "frames", "sound-levels" and "gate-probe".
+// Some measures are single runs rather than timed benchmarks: "memory", "startup", "frames", "tour", "quads", "art-plan", "sound-levels" and "gate-probe".
 return args switch
 {
     ["memory", .. var how] => SceneMemoryMeasure.Run(how is ["window"], Console.Out),
     ["startup", ..] => StartupMeasure.Run(Console.Out),
     ["frames", .. var scenes] => DesktopFrameMeasure.Run(scenes, Console.Out),
+    ["tour", .. var how] => WindowTourMeasure.Run(how, Console.Out),
+    ["quads", .. var file] => QuadCensusMeasure.Run(file, Console.Out),
+    ["art-plan", .. var file] => ArtPlanWriter.Run(file, Console.Out),
     ["sound-levels", ..] => SoundLevelsMeasure.Run(Console.Out),
     ["gate-probe", ..] => GateProbeMeasure.Run(Console.Out),
     _ => RunBenchmarks(args),

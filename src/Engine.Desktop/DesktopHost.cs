@@ -14,9 +14,9 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Runs a world in a native window: each frame polls the window, writes the input into the world,
-/// steps it by the wall clock (at most 0.1 s), draws it letterboxed, fulfils screen captures and
-/// tops up the sound. Ends when the window closes, the world asks to quit, the time limit passes or
-/// the input override says so.
+/// steps it by the wall clock (at most 0.1 s), draws it letterboxed, fulfils screen captures, tops
+/// up the sound and sleeps until the next frame is due. Ends when the window closes, the world asks
+/// to quit, the time limit passes or the input override says so.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -100,7 +100,7 @@ public sealed class DesktopHost
         using var renderer = new FrameRenderer(art, new TextDrawer(fontPath, world.Log), options.BarColor);
         using var audio = AudioOutput.Open(world);
         var captures = new CaptureService(options.ScreenshotFile, options.ScreenshotAt);
-        using var preload = new ScenePreload(world, art);
+        using var preload = new ScenePreload(world, art, SceneArtPlan.Load(Path.Combine(artCache.ArtFolder, SceneArtPlan.FileName)));
         world.Rendering.BackendDrawsFrames = true;
         if (world.Scenes.HasPendingLoad)
         {
@@ -110,7 +110,9 @@ public sealed class DesktopHost
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds - (1d / Math.Max(1, options.TargetFps));
         var timing = new FrameTiming();
+        var pacer = FramePacer.Real(options.TargetFps);
         var running = true;
+        var census = new List<QuadSize>();
         while (running && !window.CloseRequested && !world.QuitRequested)
         {
             var frameStart = clock.Elapsed.TotalSeconds;
@@ -149,6 +151,7 @@ public sealed class DesktopHost
             running &= options.Seconds is not { } limit || world.Clock.RealTimeAsDouble < limit;
             var lastFrame = !running || world.QuitRequested;
             preload.BeforeDraw(window.Frame.Scale);
+            renderer.Census = lastFrame ? census : null;
             Raylib.BeginDrawing();
             renderer.Draw(world, window.Frame);
             captures.AfterDraw(world, window.Frame, lastFrame);
@@ -157,6 +160,7 @@ public sealed class DesktopHost
             Raylib.EndDrawing();
             audio.Update(world);
             timing.Add(stepped - now, drawn - stepped, drawn - frameStart);
+            pacer.Wait();
         }
 
         if (!world.QuitRequested)
@@ -173,7 +177,7 @@ public sealed class DesktopHost
             Raylib.EndDrawing();
         }
 
-        return timing.Stats(world.Clock.RealTimeAsDouble, captures.ScreenshotSaved, audio.IsSilent);
+        return timing.Stats(world.Clock.RealTimeAsDouble, captures.ScreenshotSaved, audio.IsSilent, census);
     }
 
     /// <summary>Adds up where frame time goes.</summary>
@@ -194,10 +198,10 @@ public sealed class DesktopHost
             max = Math.Max(max, frameSeconds);
         }
 
-        public DesktopRunStats Stats(double seconds, bool screenshot, bool silent)
+        public DesktopRunStats Stats(double seconds, bool screenshot, bool silent, IReadOnlyList<QuadSize> lastFrameQuads)
         {
             var n = Math.Max(1, frames);
-            return new DesktopRunStats(frames, seconds, step * 1000d / n, draw * 1000d / n, total * 1000d / n, max * 1000d, screenshot, silent);
+            return new DesktopRunStats(frames, seconds, step * 1000d / n, draw * 1000d / n, total * 1000d / n, max * 1000d, screenshot, silent, lastFrameQuads);
         }
     }
 }

@@ -1,6 +1,8 @@
+using Engine.Desktop.Drawing;
+
 namespace Engine.Desktop;
 
-/// <summary>What a desktop run did: frames, world time, and where the frame time went (milliseconds).</summary>
+/// <summary>What a desktop run did: frames, world time, where the frame time went (milliseconds), and the quads of its last frame.</summary>
 public sealed record DesktopRunStats(
     int Frames,
     double Seconds,
@@ -9,4 +11,5 @@ public sealed record DesktopRunStats(
     double MeanFrameMs,
     double MaxFrameMs,
     bool ScreenshotSaved,
-    bool AudioSilent);
+    bool AudioSilent,
+    IReadOnlyList<QuadSize> LastFrameQuads);

@@ -1,4 +1,5 @@
 using Engine.Desktop.Art;
+using Engine.Desktop.Textures;
 
 namespace Engine.Desktop.Tests;
 
@@ -46,16 +47,39 @@ public sealed class ArtCacheTests : IDisposable
     [Fact]
     public void A_second_start_reads_the_pixels_from_the_disk_cache()
     {
-        var first = new ArtCache(ArtFolder, CacheFolder).Load("ui/half", 1f)!;
-        var file = Assert.Single(Directory.GetFiles(CacheFolder));
-        var bytes = File.ReadAllBytes(file);
-        bytes[^1] = 77; // mark the cached copy, so reading it is seen
-        File.WriteAllBytes(file, bytes);
+        using var first = new ArtCache(ArtFolder, CacheFolder).Load("ui/half", 1f)!;
+        var second = new ArtCache(ArtFolder, CacheFolder);
 
-        var second = new ArtCache(ArtFolder, CacheFolder).Load("ui/half", 1f)!;
+        using var again = second.Load("ui/half", 1f)!;
 
-        Assert.Equal((first.Width, first.Height, first.SourceWidth), (second.Width, second.Height, second.SourceWidth));
-        Assert.Equal(77, second.Pixels[^1]);
+        Assert.Equal(0, second.Rasterised);
+        Assert.Equal((first.Width, first.Height, first.SourceWidth), (again.Width, again.Height, again.SourceWidth));
+        Assert.Equal(first.Chain.Span.ToArray(), again.Chain.Span.ToArray());
+    }
+
+    [Fact]
+    public void Cached_copies_are_compressed_mip_chains()
+    {
+        using var image = new ArtCache(ArtFolder, CacheFolder).Load("ui/half", 8f)!;
+
+        Assert.Equal(MipChain.Size(image.Width, image.Height), image.Chain.Length);
+        Assert.InRange(new FileInfo(Assert.Single(Directory.GetFiles(CacheFolder))).Length, 1, image.Chain.Length / 10);
+    }
+
+    [Fact]
+    public void The_folder_is_held_under_its_bound_by_removing_the_copies_used_longest_ago_and_old_formats()
+    {
+        Directory.CreateDirectory(CacheFolder);
+        File.WriteAllBytes(Path.Combine(CacheFolder, "0123.rgba"), new byte[4096]);
+        var cache = new ArtCache(ArtFolder, CacheFolder, bound: 1);
+        cache.Load("ui/half", 1f)!.Dispose();
+        var oldest = Assert.Single(Directory.GetFiles(CacheFolder));
+        File.SetLastWriteTimeUtc(oldest, DateTime.UtcNow.AddDays(-1));
+
+        cache.Load("ui/half", 2f)!.Dispose();
+
+        var left = Assert.Single(Directory.GetFiles(CacheFolder));
+        Assert.NotEqual(oldest, left);
     }
 
     [Fact]

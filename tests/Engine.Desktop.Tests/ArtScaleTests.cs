@@ -7,7 +7,8 @@ public sealed class ArtScaleTests
     [Theory]
     [InlineData(0.1f, 0.5f)]
     [InlineData(1f, 1f)]
-    [InlineData(1.01f, 1.5f)]
+    [InlineData(1.01f, 1.25f)]
+    [InlineData(1.3f, 1.5f)]
     [InlineData(2.9f, 3f)]
     [InlineData(40f, 4f)]
     public void The_step_is_the_smallest_at_or_above_the_wanted_scale(float wanted, float step) =>

@@ -40,6 +40,21 @@ public sealed class SceneArtSizesTests
     }
 
     [Fact]
+    public void Art_used_only_under_inactive_objects_is_told_apart()
+    {
+        var world = Stage.Host(scene =>
+        {
+            scene.WithCamera();
+            scene.Add("Truck").With<SpriteRenderer>(r => r.Sprite = new Sprite("truck", 2f, 1f));
+            var level = scene.Add("Level2").Inactive();
+            level.AddChild("Field").With<SpriteRenderer>(r => r.Sprite = new Sprite("field", 4f, 2f));
+            level.AddChild("Spare").With<SpriteRenderer>(r => r.Sprite = new Sprite("truck", 2f, 1f));
+        }).World;
+
+        Assert.Equal(["field"], SceneArtSizes.HiddenOnly(world));
+    }
+
+    [Fact]
     public void Images_of_hidden_popups_and_disabled_images_are_found_at_their_drawn_size()
     {
         var sizes = SizesOf(scene =>

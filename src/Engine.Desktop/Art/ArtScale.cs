@@ -1,12 +1,13 @@
 namespace Engine.Desktop.Art;
 
 /// <summary>
-/// The raster scales art is drawn at. Few steps keep the number of rasterisations small; a picture is
-/// drawn again at the next step up when it shows larger than its pixels, so it stays sharp.
+/// The raster scales art is drawn at. Steps a quarter apart up to 2 keep a picture within about 25 %
+/// of its drawn size (so within about 1.6 times its pixels) while keeping rasterisations few; a
+/// picture is drawn again at the next step up when it shows larger than its pixels, so it stays sharp.
 /// </summary>
 public static class ArtScale
 {
-    private static readonly float[] Steps = [0.5f, 0.75f, 1f, 1.5f, 2f, 3f, 4f];
+    private static readonly float[] Steps = [0.5f, 0.75f, 1f, 1.25f, 1.5f, 1.75f, 2f, 2.5f, 3f, 4f];
 
     public static IReadOnlyList<float> All => Steps;
 

@@ -1,9 +1,10 @@
+using Engine.Desktop.Textures;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace Engine.Desktop.Art;
 
-/// <summary>Turns an SVG file into pixels at a scale of its own size.</summary>
+/// <summary>Turns an SVG file into pixels at a scale of its own size, drawn straight into the buffer of its mip chain.</summary>
 public static class SvgRasterizer
 {
     /// <summary>The longest side a rasterised picture may have; larger art is drawn scaled up.</summary>
@@ -23,15 +24,30 @@ public static class SvgRasterizer
         var width = Math.Max(1, (int)Math.Ceiling(bounds.Width * scale));
         var height = Math.Max(1, (int)Math.Ceiling(bounds.Height * scale));
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        var chain = new PixelBuffer(MipChain.Size(width, height));
+        try
         {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(scale);
-            canvas.Translate(-bounds.Left, -bounds.Top);
-            canvas.DrawPicture(picture);
-        }
+            using (var bitmap = new SKBitmap())
+            {
+                if (!bitmap.InstallPixels(info, chain.Address, info.RowBytes))
+                {
+                    throw new InvalidDataException($"SVG '{svgPath}' could not be given pixels.");
+                }
 
-        return new RasterImage(width, height, bitmap.Bytes, bounds.Width, bounds.Height);
+                using var canvas = new SKCanvas(bitmap);
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(scale);
+                canvas.Translate(-bounds.Left, -bounds.Top);
+                canvas.DrawPicture(picture);
+            }
+
+            MipChain.FillLevels(chain.Span, width, height);
+            return new RasterImage(width, height, chain, bounds.Width, bounds.Height);
+        }
+        catch
+        {
+            chain.Dispose();
+            throw;
+        }
     }
 }

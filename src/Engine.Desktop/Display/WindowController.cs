@@ -4,9 +4,11 @@ using Raylib_cs;
 namespace Engine.Desktop.Display;
 
 /// <summary>
-/// The game window: opened resizable with anti-aliasing, F11 between windowed and borderless
-/// fullscreen (not in a kiosk, which stays fullscreen), and focus changes turned into the app's
-/// pause and resume.
+/// The game window: opened resizable, F11 between windowed and borderless fullscreen (not in a
+/// kiosk, which stays fullscreen), and focus changes turned into the app's pause and resume. No
+/// multisampling: the art carries its own smooth edges, and on a software renderer 4x multisampling
+/// alone costs more than two cores at 60 frames a second. The host paces frames itself
+/// (<see cref="FramePacer"/>), so the library's own wait is off.
 /// </summary>
 internal sealed class WindowController : IDisposable
 {
@@ -20,7 +22,7 @@ internal sealed class WindowController : IDisposable
         keepFullscreen = options.KeepFullscreen;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetTargetFPS(Math.Max(1, options.TargetFps));
+        Raylib.SetTargetFPS(0);
         if (options.Fullscreen || options.KeepFullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
@@ -87,7 +89,7 @@ internal sealed class WindowController : IDisposable
         try
         {
             Raylib.SetTraceLogLevel(options.NativeLog ? TraceLogLevel.Info : TraceLogLevel.None);
-            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
             Raylib.InitWindow(Math.Max(320, options.WindowWidth), Math.Max(180, options.WindowHeight), options.Title);
         }
         catch (DllNotFoundException e)

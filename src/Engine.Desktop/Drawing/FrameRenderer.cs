@@ -34,14 +34,26 @@ internal sealed class FrameRenderer : IDisposable
 
     public int TextureCount => textures.Count;
 
+    /// <summary>When set, the quads drawn are noted here (see <see cref="Painter.Census"/>).</summary>
+    public List<QuadSize>? Census
+    {
+        get => painter.Census;
+        set => painter.Census = value;
+    }
+
     /// <summary>Draws between BeginDrawing and EndDrawing; the frame stays scissored to the letterbox afterwards.</summary>
     public void Draw(World world, Letterbox frame)
     {
         painter.Frame = frame;
         context.Frame = world.Clock.FrameCount;
         Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(barColor);
         var (x, y, w, h) = frame.PixelFrame;
+        if (x > 0 || y > 0 || w < Raylib.GetRenderWidth() || h < Raylib.GetRenderHeight())
+        {
+            // Only bars need the clear: the frame itself is filled just below.
+            Raylib.ClearBackground(barColor);
+        }
+
         Raylib.BeginScissorMode(x, y, w, h);
         var camera = world.MainCamera;
         var background = camera is null ? RaylibColor.Black : ColorConversion.ToRaylib(camera.BackgroundColor with { A = 1f });

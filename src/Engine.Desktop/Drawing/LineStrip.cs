@@ -16,27 +16,39 @@ public static class LineStrip
     public static List<Vertex> Build(ReadOnlySpan<Vector2> points, ReadOnlySpan<float> widths, ReadOnlySpan<RaylibColor> colors)
     {
         var quads = new List<Vertex>();
-        var kept = new List<int>();
+        Build(points, widths, colors, quads);
+        return quads;
+    }
+
+    /// <summary>As <see cref="Build(ReadOnlySpan{Vector2}, ReadOnlySpan{float}, ReadOnlySpan{RaylibColor})"/>, into a list that is cleared first, so a frame can reuse one.</summary>
+    public static void Build(ReadOnlySpan<Vector2> points, ReadOnlySpan<float> widths, ReadOnlySpan<RaylibColor> colors, List<Vertex> quads)
+    {
+        ArgumentNullException.ThrowIfNull(quads);
+        quads.Clear();
+        const int onStack = 128;
+        Span<int> keptAll = points.Length <= onStack ? stackalloc int[points.Length] : new int[points.Length];
+        var count = 0;
         for (var i = 0; i < points.Length; i++)
         {
-            if (kept.Count == 0 || Vector2.DistanceSquared(points[kept[^1]], points[i]) > 1e-8f)
+            if (count == 0 || Vector2.DistanceSquared(points[keptAll[count - 1]], points[i]) > 1e-8f)
             {
-                kept.Add(i);
+                keptAll[count++] = i;
             }
         }
 
-        if (kept.Count < 2)
+        if (count < 2)
         {
-            return quads;
+            return;
         }
 
-        var offsets = new Vector2[kept.Count];
-        for (var k = 0; k < kept.Count; k++)
+        ReadOnlySpan<int> kept = keptAll[..count];
+        Span<Vector2> offsets = count <= onStack ? stackalloc Vector2[count] : new Vector2[count];
+        for (var k = 0; k < kept.Length; k++)
         {
             offsets[k] = JoinOffset(points, kept, k) * (widths[kept[k]] / 2f);
         }
 
-        for (var k = 0; k + 1 < kept.Count; k++)
+        for (var k = 0; k + 1 < kept.Length; k++)
         {
             int a = kept[k], b = kept[k + 1];
             quads.Add(new Vertex(points[a] - offsets[k], new Vector2(0f, 0f), colors[a]));
@@ -44,15 +56,13 @@ public static class LineStrip
             quads.Add(new Vertex(points[b] + offsets[k + 1], new Vector2(1f, 1f), colors[b]));
             quads.Add(new Vertex(points[a] + offsets[k], new Vector2(0f, 1f), colors[a]));
         }
-
-        return quads;
     }
 
     /// <summary>The side offset at a point for a half width of one: the mitre of the two segments meeting there.</summary>
-    private static Vector2 JoinOffset(ReadOnlySpan<Vector2> points, List<int> kept, int k)
+    private static Vector2 JoinOffset(ReadOnlySpan<Vector2> points, ReadOnlySpan<int> kept, int k)
     {
         var before = k > 0 ? Normal(points[kept[k - 1]], points[kept[k]]) : (Vector2?)null;
-        var after = k + 1 < kept.Count ? Normal(points[kept[k]], points[kept[k + 1]]) : (Vector2?)null;
+        var after = k + 1 < kept.Length ? Normal(points[kept[k]], points[kept[k + 1]]) : (Vector2?)null;
         if (before is not { } n1)
         {
             return after!.Value;

@@ -38,6 +38,9 @@ internal sealed class Painter : IDisposable
 
     public Letterbox Frame { get; set; } = Letterbox.Fit(1280, 720);
 
+    /// <summary>When set, every textured quad drawn is noted here (its size in window pixels), for measures.</summary>
+    public List<QuadSize>? Census { get; set; }
+
     /// <summary>A picture (or the part <paramref name="area"/> of it, normalised) stretched over a quad.</summary>
     public void Quad(GpuTexture texture, ScreenQuad corners, RaylibColor color, Engine.Rendering.Rect? area = null, bool flipX = false, bool flipY = false)
     {
@@ -119,6 +122,11 @@ internal sealed class Painter : IDisposable
 
     private void EmitChunk(GpuTexture texture, DrawMode mode, ReadOnlySpan<Vertex> vertices)
     {
+        if (Census is { } census && mode == DrawMode.Quads)
+        {
+            Note(census, vertices);
+        }
+
         Rlgl.CheckRenderBatchLimit(vertices.Length);
         // Begin first: a change of mode starts a new draw call with the default texture.
         Rlgl.Begin(mode);
@@ -134,5 +142,16 @@ internal sealed class Painter : IDisposable
 
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private void Note(List<QuadSize> census, ReadOnlySpan<Vertex> vertices)
+    {
+        for (var i = 0; i + 3 < vertices.Length; i += 4)
+        {
+            var min = Vector2.Min(Vector2.Min(vertices[i].Position, vertices[i + 1].Position), Vector2.Min(vertices[i + 2].Position, vertices[i + 3].Position));
+            var max = Vector2.Max(Vector2.Max(vertices[i].Position, vertices[i + 1].Position), Vector2.Max(vertices[i + 2].Position, vertices[i + 3].Position));
+            var size = (max - min) * Frame.Scale;
+            census.Add(new QuadSize(size.X, size.Y));
+        }
     }
 }

@@ -15,9 +15,18 @@ public static class RadialFill
     public static List<Vector2> Edge(float startDegrees, float sweepDegrees)
     {
         var points = new List<Vector2>();
+        Edge(startDegrees, sweepDegrees, points);
+        return points;
+    }
+
+    /// <summary>As <see cref="Edge(float, float)"/>, into a list that is cleared first, so a frame can reuse one.</summary>
+    public static void Edge(float startDegrees, float sweepDegrees, List<Vector2> points)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        points.Clear();
         if (MathF.Abs(sweepDegrees) < 1e-3f || float.IsNaN(sweepDegrees))
         {
-            return points;
+            return;
         }
 
         var sweep = Math.Clamp(sweepDegrees, -360f, 360f);
@@ -39,7 +48,6 @@ public static class RadialFill
         }
 
         points.Add(OnSquare(end));
-        return points;
     }
 
     /// <summary>Where the ray from the centre at an angle leaves the square.</summary>

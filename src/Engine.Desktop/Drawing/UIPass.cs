@@ -11,13 +11,17 @@ namespace Engine.Desktop.Drawing;
 /// <summary>Draws the canvases over the world: elements in hierarchy order, clipped by their rect masks.</summary>
 internal sealed class UIPass(DrawContext context, TextDrawer text)
 {
+    private readonly List<Vector2> edge = [];
+    private readonly List<Vertex> fan = [];
     private Rect? currentClip;
 
     public void Draw(World world)
     {
         currentClip = null;
-        foreach (var element in world.UI.DrawOrder())
+        var order = world.UI.DrawOrder();
+        for (var i = 0; i < order.Count; i++)
         {
+            var element = order[i];
             var image = element.GetComponent<Image>();
             var label = element.GetComponent<TextLabel>();
             var drawImage = image is { IsActiveAndEnabled: true } && image.DrawColor.A > 0f;
@@ -81,22 +85,22 @@ internal sealed class UIPass(DrawContext context, TextDrawer text)
             return;
         }
 
-        var edge = RadialFill.Edge(start, sweep);
+        RadialFill.Edge(start, sweep, edge);
         if (edge.Count < 2)
         {
             return;
         }
 
-        var fan = new Vertex[(edge.Count - 1) * 3];
+        fan.Clear();
         var center = new Vertex(QuadMath.At(corners, 0.5f, 0.5f), RadialFill.Center, color);
         for (var i = 0; i + 1 < edge.Count; i++)
         {
-            fan[i * 3] = center;
-            fan[(i * 3) + 1] = new Vertex(QuadMath.At(corners, edge[i].X, edge[i].Y), edge[i], color);
-            fan[(i * 3) + 2] = new Vertex(QuadMath.At(corners, edge[i + 1].X, edge[i + 1].Y), edge[i + 1], color);
+            fan.Add(center);
+            fan.Add(new Vertex(QuadMath.At(corners, edge[i].X, edge[i].Y), edge[i], color));
+            fan.Add(new Vertex(QuadMath.At(corners, edge[i + 1].X, edge[i + 1].Y), edge[i + 1], color));
         }
 
-        context.Painter.Triangles(texture, fan);
+        context.Painter.Triangles(texture, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(fan));
     }
 
     /// <summary>Where an image draws a sprite inside its corners: all of them, or the fitted part when it keeps the sprite's proportions.</summary>

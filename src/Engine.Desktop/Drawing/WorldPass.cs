@@ -10,11 +10,16 @@ namespace Engine.Desktop.Drawing;
 internal sealed class WorldPass(DrawContext context)
 {
     private readonly List<Vertex> vertices = [];
+    private Vector2[] points = [];
+    private float[] widths = [];
+    private RaylibColor[] colors = [];
 
     public void Draw(World world, CameraView view)
     {
-        foreach (var renderer in world.Rendering.DrawOrder())
+        var order = world.Rendering.DrawOrder();
+        for (var i = 0; i < order.Count; i++)
         {
+            var renderer = order[i];
             switch (renderer)
             {
                 case SpriteRenderer sprite:
@@ -76,9 +81,12 @@ internal sealed class WorldPass(DrawContext context)
             return;
         }
 
-        var points = new Vector2[count];
-        var widths = new float[count];
-        var colors = new RaylibColor[count];
+        if (points.Length < count)
+        {
+            var size = Math.Max(count, points.Length * 2);
+            (points, widths, colors) = (new Vector2[size], new float[size], new RaylibColor[size]);
+        }
+
         for (var i = 0; i < count; i++)
         {
             points[i] = view.ToScreen(line.WorldPosition(i));
@@ -86,7 +94,8 @@ internal sealed class WorldPass(DrawContext context)
             colors[i] = ColorConversion.ToRaylib(line.ColorAt(i));
         }
 
-        context.Painter.Quads(context.Painter.Band, LineStrip.Build(points, widths, colors).ToArray());
+        LineStrip.Build(points.AsSpan(0, count), widths.AsSpan(0, count), colors.AsSpan(0, count), vertices);
+        context.Painter.Quads(context.Painter.Band, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(vertices));
     }
 
     private void DrawParticles(ParticleSystem system, CameraView view)

@@ -12,9 +12,9 @@ public static class MipChain
     public static int LevelCount(int width, int height) =>
         1 + (int)Math.Floor(Math.Log2(Math.Max(1, Math.Max(width, height))));
 
-    public static byte[] Build(byte[] pixels, int width, int height)
+    /// <summary>The bytes of a whole chain for a picture of this size.</summary>
+    public static int Size(int width, int height)
     {
-        ArgumentNullException.ThrowIfNull(pixels);
         var levels = LevelCount(width, height);
         long total = 0;
         for (int level = 0, w = width, h = height; level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
@@ -22,19 +22,31 @@ public static class MipChain
             total += (long)w * h * 4;
         }
 
-        var chain = new byte[total];
+        return checked((int)total);
+    }
+
+    public static byte[] Build(byte[] pixels, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(pixels);
+        var chain = new byte[Size(width, height)];
         pixels.AsSpan(0, width * height * 4).CopyTo(chain);
+        FillLevels(chain, width, height);
+        return chain;
+    }
+
+    /// <summary>Fills the smaller levels of a chain whose first level is already in place.</summary>
+    public static void FillLevels(Span<byte> chain, int width, int height)
+    {
+        var levels = LevelCount(width, height);
         var from = 0;
         int sw = width, sh = height;
         for (var level = 1; level < levels; level++)
         {
             var to = from + (sw * sh * 4);
             int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
-            Halve(chain.AsSpan(from, sw * sh * 4), sw, sh, chain.AsSpan(to, dw * dh * 4), dw, dh);
+            Halve(chain.Slice(from, sw * sh * 4), sw, sh, chain.Slice(to, dw * dh * 4), dw, dh);
             (from, sw, sh) = (to, dw, dh);
         }
-
-        return chain;
     }
 
     private static void Halve(ReadOnlySpan<byte> source, int sw, int sh, Span<byte> target, int dw, int dh)

@@ -18,6 +18,58 @@ public static class SceneArtSizes
     /// <summary>Below this scale an object is taken to be popping in, and measured at its full size.</summary>
     private const float CollapsedScale = 0.05f;
 
+    /// <summary>Hidden pictures at least this share of the frame's width wait until they are shown.</summary>
+    public const float FrameWide = 0.9f;
+
+    /// <summary>
+    /// What to make ready before a scene's first frame: every picture of <see cref="Of"/> but the
+    /// full-frame ones used only under inactive objects (the backgrounds of levels not yet reached, a
+    /// closing shutter), which would each hold 8 MB at 1920x1080 and are read in a few milliseconds
+    /// when their level comes.
+    /// </summary>
+    public static Dictionary<string, float> ToPrepare(World world, IReadOnlyDictionary<string, float> sizes, float windowScale)
+    {
+        ArgumentNullException.ThrowIfNull(sizes);
+        var later = HiddenOnly(world);
+        var frameWide = Screen.Width * windowScale * FrameWide;
+        return sizes.Where(p => p.Value < frameWide || !later.Contains(p.Key)).ToDictionary(p => p.Key, p => p.Value, StringComparer.Ordinal);
+    }
+
+    /// <summary>
+    /// The art names every use of which sits on an inactive object (a level not yet reached, a
+    /// closing shutter): pictures a scene may show later, not now.
+    /// </summary>
+    public static IReadOnlySet<string> HiddenOnly(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var hidden = new HashSet<string>(StringComparer.Ordinal);
+        var shown = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var o in world.AllObjects())
+        {
+            var uses = o.ActiveInHierarchy ? shown : hidden;
+            foreach (var component in o.Components)
+            {
+                switch (component)
+                {
+                    case SpriteRenderer { Sprite: { } sprite }:
+                        uses.Add(sprite.Art);
+                        break;
+                    case Image { Sprite: { } sprite }:
+                        uses.Add(sprite.Art);
+                        break;
+                    case SpriteRenderer or Image:
+                        break;
+                    default:
+                        uses.UnionWith(SpriteFields.Of(component).Select(s => s.Art));
+                        break;
+                }
+            }
+        }
+
+        hidden.ExceptWith(shown);
+        return hidden;
+    }
+
     public static IReadOnlyDictionary<string, float> Of(World world, float windowScale)
     {
         ArgumentNullException.ThrowIfNull(world);

@@ -1,3 +1,4 @@
+using Engine.Desktop.Art;
 using Raylib_cs;
 using RaylibTexture = Raylib_cs.Texture2D;
 
@@ -22,24 +23,27 @@ internal static class TextureUpload
         }
     }
 
-    /// <summary>A texture from a <see cref="MipChain"/>, every level uploaded, filtered smoothly at any size.</summary>
-    public static unsafe RaylibTexture CreateMipmapped(byte[] chain, int width, int height)
+    /// <summary>
+    /// A texture from a <see cref="MipChain"/>, its first <paramref name="levels"/> levels uploaded, sampled
+    /// bilinearly from the nearest level: smooth at any size, and half the sampling work of blending
+    /// two levels on a software renderer.
+    /// </summary>
+    public static unsafe RaylibTexture CreateMipmapped(PixelBuffer chain, int width, int height, int levels)
     {
         RaylibTexture texture;
-        fixed (byte* data = chain)
         {
             var image = new Image
             {
-                Data = data,
+                Data = (void*)chain.Address,
                 Width = width,
                 Height = height,
-                Mipmaps = MipChain.LevelCount(width, height),
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

@@ -106,10 +106,11 @@ public sealed class Transform
     /// <summary>Finds a direct child by name, or a descendant by a slash-separated path.</summary>
     public Transform? Find(string path)
     {
-        var current = this;
-        foreach (var part in path.Split('/'))
+        ArgumentNullException.ThrowIfNull(path);
+        Transform? current = this;
+        foreach (var range in path.AsSpan().Split('/'))
         {
-            current = current.children.FirstOrDefault(c => c.Name == part);
+            current = current.Child(path.AsSpan()[range]);
             if (current is null)
             {
                 return null;
@@ -140,4 +141,17 @@ public sealed class Transform
     }
 
     private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;
+
+    private Transform? Child(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
 }

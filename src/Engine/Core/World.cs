@@ -21,7 +21,7 @@ public sealed class World
 {
     public const string FocusPauseReason = "focus";
 
-    private readonly List<SceneObject> keptRoots = [];
+    private readonly OrderedMembers<SceneObject> keptRoots = new();
     private readonly HashSet<string> pauseReasons = [];
     private readonly List<(double At, SceneObject? Object, Component? Component)> pendingDestroys = [];
     private readonly RandomStreams streams;
@@ -241,14 +241,14 @@ public sealed class World
     /// <summary>Root objects: the kept ones first, then the active scene's.</summary>
     public IEnumerable<SceneObject> Roots()
     {
-        foreach (var r in keptRoots)
+        foreach (var r in keptRoots.Items)
         {
             yield return r;
         }
 
         if (Scenes.ActiveScene is { } scene)
         {
-            foreach (var r in scene.RootList)
+            foreach (var r in scene.RootList.Items)
             {
                 yield return r;
             }
@@ -322,7 +322,7 @@ public sealed class World
     internal void CountException() => ExceptionCount++;
 
     internal int RootIndexOf(SceneObject o) =>
-        o.Scene is { } s ? s.RootList.IndexOf(o) : keptRoots.IndexOf(o);
+        o.Scene is { } s ? s.RootList.Items.IndexOf(o) : keptRoots.Items.IndexOf(o);
 
     internal void RootsChanged(SceneObject o)
     {
@@ -338,10 +338,7 @@ public sealed class World
         }
 
         var list = o.Scene is { } scene ? scene.RootList : keptRoots;
-        if (!list.Contains(o))
-        {
-            list.Add(o);
-        }
+        list.Add(o);
     }
 
     private void RemoveRoot(SceneObject o)

@@ -12,7 +12,7 @@ public sealed class PhysicsWorld
 {
     public const int AllLayers = ~0;
 
-    private readonly List<Collider2D> colliders = [];
+    private readonly OrderedMembers<Collider2D> colliders = new();
     private readonly TriggerContacts contacts;
     private int nextOrder;
 
@@ -29,7 +29,7 @@ public sealed class PhysicsWorld
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
 
     /// <summary>Every live collider, in the order they were made.</summary>
-    public IReadOnlyList<Collider2D> Colliders => colliders;
+    public IReadOnlyList<Collider2D> Colliders => colliders.Items;
 
     internal BehaviourMessenger Messenger { get; }
 
@@ -43,7 +43,7 @@ public sealed class PhysicsWorld
     {
         Collider2D? top = null;
         var topKey = (Drawn: false, Key: long.MinValue);
-        foreach (var c in colliders)
+        foreach (var c in colliders.Items)
         {
             if (!Matches(c, layerMask) || !c.OverlapPoint(point))
             {
@@ -62,7 +62,7 @@ public sealed class PhysicsWorld
 
     /// <summary>Every live collider at a world point, the one drawn on top first.</summary>
     public Collider2D[] OverlapPointAll(Vector2 point, int layerMask = AllLayers) =>
-        [.. colliders.Where(c => Matches(c, layerMask) && c.OverlapPoint(point))
+        [.. colliders.Items.Where(c => Matches(c, layerMask) && c.OverlapPoint(point))
             .OrderByDescending(c => DrawnKeyAt(c, point))
             .ThenByDescending(c => c.Order)];
 
@@ -74,7 +74,7 @@ public sealed class PhysicsWorld
     {
         var unit = direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction);
         RaycastHit2D best = default;
-        foreach (var c in colliders)
+        foreach (var c in colliders.Items)
         {
             if (!Matches(c, layerMask) || !c.Shape().TryRaycast(origin, unit, out var d) || d > distance)
             {
@@ -108,7 +108,7 @@ public sealed class PhysicsWorld
             }
         }
 
-        contacts.Step(colliders);
+        contacts.Step(colliders.Items);
     }
 
     internal int Add(Collider2D collider)

@@ -110,9 +110,18 @@ public sealed class Animator : Component
 
         StateTime += dt;
         var offset = current.OffsetAt(StateTime);
-        foreach (var target in TargetsOf(current))
+        if (current.Targets.Count == 0)
         {
-            Apply(target, offset);
+            Apply(Transform, offset);
+            return;
+        }
+
+        foreach (var path in current.Targets)
+        {
+            if (Transform.Find(path) is { } target)
+            {
+                Apply(target, offset);
+            }
         }
     }
 
@@ -141,23 +150,6 @@ public sealed class Animator : Component
 
     private AnimatorState StateNamed(string name) =>
         states.GetValueOrDefault(name) ?? throw new InvalidOperationException($"Animator on '{SceneObject.Name}' has no state '{name}'.");
-
-    private IEnumerable<Transform> TargetsOf(AnimatorState state)
-    {
-        if (state.Targets.Count == 0)
-        {
-            yield return Transform;
-            yield break;
-        }
-
-        foreach (var path in state.Targets)
-        {
-            if (Transform.Find(path) is { } target)
-            {
-                yield return target;
-            }
-        }
-    }
 
     private void Apply(Transform target, PoseOffset offset)
     {

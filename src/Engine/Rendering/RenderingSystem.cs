@@ -10,6 +10,7 @@ public sealed class RenderingSystem
 {
     private readonly World world;
     private readonly List<ScreenCapture> pendingCaptures = [];
+    private readonly List<Renderer> drawOrder = [];
 
     internal RenderingSystem(World world)
     {
@@ -52,9 +53,24 @@ public sealed class RenderingSystem
         }
     }
 
-    /// <summary>Active, enabled world renderers back to front: by sorting key, then creation order.</summary>
-    public IReadOnlyList<Renderer> DrawOrder() =>
-        world.All<Renderer>().Items.Where(r => r.IsActiveAndEnabled).OrderBy(r => r.SortingKey).ToArray();
+    /// <summary>
+    /// Active, enabled world renderers back to front: by sorting key, then creation order. The list is
+    /// reused: it holds until the next call.
+    /// </summary>
+    public IReadOnlyList<Renderer> DrawOrder()
+    {
+        drawOrder.Clear();
+        foreach (var renderer in world.All<Renderer>().Items)
+        {
+            if (renderer.IsActiveAndEnabled)
+            {
+                drawOrder.Add(renderer);
+            }
+        }
+
+        StableOrder.Sort(drawOrder, static r => r.SortingKey);
+        return drawOrder;
+    }
 
     internal void Step()
     {

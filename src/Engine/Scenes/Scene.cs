@@ -5,7 +5,7 @@ namespace Engine.Scenes;
 /// <summary>A loaded scene: its build index, name and root objects.</summary>
 public sealed class Scene
 {
-    private readonly List<SceneObject> roots = [];
+    private readonly OrderedMembers<SceneObject> roots = new();
 
     internal Scene(World world, int buildIndex, string name)
     {
@@ -20,12 +20,12 @@ public sealed class Scene
 
     public string Name { get; }
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyList<SceneObject> Roots => roots.Items;
 
     /// <summary>Creates a root object of this scene.</summary>
     public SceneObject Add(string name) => World.CreateObject(name, this);
 
-    internal List<SceneObject> RootList => roots;
+    internal OrderedMembers<SceneObject> RootList => roots;
 
     public override string ToString() => $"{Name} ({BuildIndex})";
 }

@@ -23,6 +23,16 @@ public sealed class SceneManager
 
     public bool HasPendingLoad => pending is not null;
 
+    /// <summary>
+    /// The scene the game says it will load next (set while a loading screen or the splash stands), so
+    /// a backend can make its art ready in the meantime; null when none is expected. Only a hint: it
+    /// changes nothing the world does.
+    /// </summary>
+    public SceneDefinition? Upcoming { get; private set; }
+
+    /// <summary>Says which scene comes next (see <see cref="Upcoming"/>); an unknown index is ignored.</summary>
+    public void ExpectNext(int buildIndex) => Upcoming = byIndex.GetValueOrDefault(buildIndex);
+
     /// <summary>Raised after a scene has been built and woken.</summary>
     public event Action<Scene>? SceneLoaded;
 
@@ -84,6 +94,11 @@ public sealed class SceneManager
             {
                 world.DestroyImmediate(root);
             }
+        }
+
+        if (Upcoming == definition)
+        {
+            Upcoming = null;
         }
 
         var scene = new Scene(world, definition.BuildIndex, definition.Name);

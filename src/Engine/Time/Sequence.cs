@@ -12,6 +12,7 @@ public sealed class Sequence : IWait
     private readonly Stack<IEnumerator> stack = new();
     private IWait? waiting;
     private int lastStepFrame = -1;
+    private Action? stepCall;
 
     internal Sequence(Behaviour owner, IEnumerator routine)
     {
@@ -29,6 +30,9 @@ public sealed class Sequence : IWait
     public void Stop() => IsRunning = false;
 
     bool IWait.KeepWaiting(Clock clock) => IsRunning;
+
+    /// <summary>One step on the given clock, as a call made once for the sequence's whole life.</summary>
+    internal Action StepOn(Clock clock) => stepCall ??= () => Step(clock);
 
     internal void Step(Clock clock)
     {

@@ -71,7 +71,7 @@ public sealed class SequenceRunner
 
     private void StepGuarded(Sequence s)
     {
-        if (!world.Guard(s.Owner, () => s.Step(world.Clock)))
+        if (!world.Guard(s.Owner, s.StepOn(world.Clock)))
         {
             s.Stop();
         }

@@ -20,23 +20,40 @@ public sealed class CanvasGroup : Component
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>The product of the alphas of the groups on and above an object.</summary>
-    public static float AlphaAt(SceneObject o) => GroupsAt(o).Aggregate(1f, (a, g) => a * g.Alpha);
-
-    public static bool InteractableAt(SceneObject o) => GroupsAt(o).All(g => g.Interactable);
-
-    public static bool BlocksRaycastsAt(SceneObject o) => GroupsAt(o).All(g => g.BlocksRaycasts);
-
-    private static IEnumerable<CanvasGroup> GroupsAt(SceneObject o)
+    public static float AlphaAt(SceneObject o)
     {
+        var alpha = 1f;
         for (var t = o.Transform; t is not null; t = t.Parent)
         {
             foreach (var g in t.SceneObject.GetComponents<CanvasGroup>())
             {
                 if (g.IsActiveAndEnabled)
                 {
-                    yield return g;
+                    alpha *= g.Alpha;
                 }
             }
         }
+
+        return alpha;
+    }
+
+    public static bool InteractableAt(SceneObject o) => AllGroupsAt(o, static g => g.Interactable);
+
+    public static bool BlocksRaycastsAt(SceneObject o) => AllGroupsAt(o, static g => g.BlocksRaycasts);
+
+    private static bool AllGroupsAt(SceneObject o, Func<CanvasGroup, bool> test)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+        {
+            foreach (var g in t.SceneObject.GetComponents<CanvasGroup>())
+            {
+                if (g.IsActiveAndEnabled && !test(g))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 }

@@ -15,6 +15,8 @@ public sealed class UISystem : IUIHitTester
 {
     private readonly World world;
     private readonly PointerDispatcher pointer;
+    private readonly List<Canvas> canvases = [];
+    private readonly List<UIRect> drawOrder = [];
 
     internal UISystem(World world)
     {
@@ -39,20 +41,33 @@ public sealed class UISystem : IUIHitTester
 
     public bool IsOverUI(Vector2 screen) => Raycast(screen) is not null;
 
-    /// <summary>Active canvases, back to front.</summary>
-    public IReadOnlyList<Canvas> Canvases() =>
-        world.All<Canvas>().Items.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.SortOrder).ToArray();
-
-    /// <summary>Every active UI element, back to front, canvas by canvas.</summary>
-    public IReadOnlyList<UIRect> DrawOrder()
+    /// <summary>Active canvases, back to front. The list is reused: it holds until the next call.</summary>
+    public IReadOnlyList<Canvas> Canvases()
     {
-        var order = new List<UIRect>();
-        foreach (var canvas in Canvases())
+        canvases.Clear();
+        foreach (var canvas in world.All<Canvas>().Items)
         {
-            Collect(canvas.SceneObject, canvas.SceneObject, order);
+            if (canvas.IsActiveAndEnabled)
+            {
+                canvases.Add(canvas);
+            }
         }
 
-        return order;
+        StableOrder.Sort(canvases, static c => c.SortOrder);
+        return canvases;
+    }
+
+    /// <summary>Every active UI element, back to front, canvas by canvas. The list is reused: it holds until the next call.</summary>
+    public IReadOnlyList<UIRect> DrawOrder()
+    {
+        drawOrder.Clear();
+        var list = Canvases();
+        for (var i = 0; i < list.Count; i++)
+        {
+            Collect(list[i].SceneObject, list[i].SceneObject, drawOrder);
+        }
+
+        return drawOrder;
     }
 
     /// <summary>The topmost element under a screen point with an enabled raycast-target graphic, or null.</summary>
@@ -76,6 +91,26 @@ public sealed class UISystem : IUIHitTester
     {
         pointer.Dispatch(world.Input);
         Animate(world.Clock.UnscaledDeltaTime);
+    }
+
+    /// <summary>As <see cref="Guard(string, Action)"/>, with the call's arguments passed in rather than captured.</summary>
+    internal void Guard<TTarget, TArg>(string what, TTarget target, TArg arg, Action<TTarget, TArg> call)
+    {
+        if (world.Options.ThrowBehaviourExceptions)
+        {
+            call(target, arg);
+            return;
+        }
+
+        try
+        {
+            call(target, arg);
+        }
+        catch (Exception e)
+        {
+            world.CountException();
+            world.Log.Error($"UI {what}: {e}");
+        }
     }
 
     /// <summary>Runs a call into game code: an exception is logged and counted, as behaviour exceptions are.</summary>
@@ -104,7 +139,7 @@ public sealed class UISystem : IUIHitTester
         {
             if (view.IsActiveAndEnabled)
             {
-                Guard("scroll view", () => view.Tick(dt));
+                Guard("scroll view", view, dt, static (v, t) => v.Tick(t));
             }
             else
             {
@@ -137,9 +172,10 @@ public sealed class UISystem : IUIHitTester
             into.Add(rect);
         }
 
-        foreach (var child in o.Transform.Children)
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Collect(canvasObject, child.SceneObject, into);
+            Collect(canvasObject, children[i].SceneObject, into);
         }
     }
 

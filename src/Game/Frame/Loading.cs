@@ -42,6 +42,7 @@ public sealed class Loading : Behaviour
         SceneName = Name;
         SceneToLoad = sceneNumber;
         GameManager.World.Scenes.LoadScene(LoadingSceneName);
+        GameManager.World.Scenes.ExpectNext(sceneNumber);
     }
 
     /// <summary>Logs the scene that asks, then goes through the loading scene, as every caller does.</summary>
@@ -121,9 +122,17 @@ public sealed class Loading : Behaviour
     private IEnumerator Percentage()
     {
         var elapsed = 0f;
+        var shown = -1d;
         while (elapsed < counterDuration)
         {
-            SetLabel(Math.Round(100f * elapsed / counterDuration, MidpointRounding.ToEven).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %");
+            // A new text only when the number moves: the label stays as it is between.
+            var percent = Math.Round(100f * elapsed / counterDuration, MidpointRounding.ToEven);
+            if (percent != shown)
+            {
+                shown = percent;
+                SetLabel(percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %");
+            }
+
             elapsed += Time.DeltaTime;
             yield return null;
         }

@@ -8,7 +8,11 @@ namespace Game.Frame;
 /// <summary>The splash: asks for the app-open advert and opens the main menu after 7 s.</summary>
 public sealed class SplashHandler : Behaviour
 {
-    public override void Start() => StartSequence(Splash());
+    public override void Start()
+    {
+        World.Scenes.ExpectNext(SceneNumbers.MainMenu);
+        StartSequence(Splash());
+    }
 
     private IEnumerator Splash()
     {

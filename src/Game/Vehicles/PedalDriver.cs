@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Tweens;
 
 namespace Game.Vehicles;
@@ -36,6 +37,10 @@ public abstract class PedalDriver : Behaviour
     public bool FrontTireRotate;
     public bool BackTireRotate;
 
+    private SpriteRenderer[]? body;
+    private Transform? bodyOf;
+    private float? startRear;
+
     /// <summary>The vehicle at <see cref="CurrentVehical"/>, when there is one.</summary>
     protected SceneObject? Driven => CurrentVehical >= 0 && CurrentVehical < Player.Length ? Player[CurrentVehical] : null;
 
@@ -63,7 +68,66 @@ public abstract class PedalDriver : Behaviour
     protected void TravelForward(Transform vehicle, bool driving) =>
         vehicle.Translate((driving ? moveSpeed : IdleCreep) * FrontSpedMultiplay * Time.DeltaTime, 0f);
 
-    /// <summary>Backward travel while held, else the backward creep.</summary>
-    protected void TravelBackward(Transform vehicle) =>
-        vehicle.Translate(-(movebackwerd ? moveSpeed : IdleCreep) * backwardSpeedMultiplier * Time.DeltaTime, 0f);
+    /// <summary>
+    /// Backward travel while held, else the backward creep. It stops once the vehicle's rear reaches
+    /// the left edge of the view, or where the rear stood at the first pedal press if that was further
+    /// out: a vehicle backed out of sight is lost to a small child.
+    /// </summary>
+    protected void TravelBackward(Transform vehicle)
+    {
+        var step = (movebackwerd ? moveSpeed : IdleCreep) * backwardSpeedMultiplier * Time.DeltaTime;
+        vehicle.Translate(-MathF.Min(step, RoomBehind(vehicle)), 0f);
+    }
+
+    /// <summary>How far the vehicle's shown pictures are from the left edge of the view; none once past it.</summary>
+    private float RoomBehind(Transform vehicle)
+    {
+        if (World.MainCamera is not { } camera)
+        {
+            return float.PositiveInfinity;
+        }
+
+        if (body is null || bodyOf != vehicle)
+        {
+            bodyOf = vehicle;
+            startRear = null;
+            body = [.. vehicle.SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)];
+        }
+
+        var rear = float.PositiveInfinity;
+        foreach (var picture in body)
+        {
+            if (picture.IsActiveAndEnabled && Carries(vehicle, picture.Transform))
+            {
+                rear = MathF.Min(rear, picture.Bounds.X);
+            }
+        }
+
+        if (float.IsPositiveInfinity(rear))
+        {
+            return rear;
+        }
+
+        if (startRear is null && (movefront || movebackwerd))
+        {
+            startRear = rear;
+        }
+
+        var limit = MathF.Min(camera.Transform.Position.X - camera.HalfWidth, startRear ?? float.PositiveInfinity);
+        return MathF.Max(0f, rear - limit);
+    }
+
+    /// <summary>Whether the picture still rides on the vehicle (a towed car may be let go).</summary>
+    private static bool Carries(Transform vehicle, Transform? picture)
+    {
+        for (; picture is not null; picture = picture.Parent)
+        {
+            if (picture == vehicle)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

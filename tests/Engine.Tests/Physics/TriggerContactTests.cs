@@ -218,6 +218,52 @@ public sealed class TriggerContactTests
         Assert.Equal(["enter Zone"], host.World.Find("Car")!.GetComponent<MessageRecorder>()!.Calls);
     }
 
+    /// <summary>Layouts the grid must get right: crowds, a column, one huge trigger, big ground boxes, triggers meeting triggers.</summary>
+    public static TheoryData<string, int> Layouts => new()
+    {
+        { "scatter", 1 },
+        { "column", 2 },
+        { "huge", 3 },
+        { "mixed", 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Every_overlapping_pair_with_a_trigger_begins_once_in_any_layout(string layout, int seed)
+    {
+        var random = new Random(seed);
+        var boxes = new List<(float X, float Y, float Size, bool Trigger)>();
+        for (var i = 0; i < 300; i++)
+        {
+            var size = layout == "mixed" && i % 37 == 0 ? 30f : 0.2f + (float)random.NextDouble() * 2f;
+            var (x, y) = layout == "column" ? (0.3f * (float)random.NextDouble(), i * 0.4f) : (random.Next(-20, 20) * 0.7f, random.Next(-20, 20) * 0.7f);
+            var trigger = layout == "huge" ? i == 0 : random.Next(3) == 0;
+            boxes.Add((x, y, layout == "huge" && i == 0 ? 80f : size, trigger));
+        }
+
+        var recorders = new List<MessageRecorder>();
+        var host = Stage.Host(scene =>
+        {
+            for (var i = 0; i < boxes.Count; i++)
+            {
+                scene.Box($"B{i}", boxes[i].X, boxes[i].Y, boxes[i].Trigger, boxes[i].Size).With(out MessageRecorder r);
+                recorders.Add(r);
+            }
+        });
+        host.StepFrame();
+
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var expected = Enumerable.Range(0, boxes.Count)
+                .Where(j => j != i && (boxes[i].Trigger || boxes[j].Trigger) && Overlap(boxes[i], boxes[j]))
+                .Select(j => $"enter B{j}").Order();
+            Assert.Equal(expected, recorders[i].Calls.Where(c => c.StartsWith("enter", StringComparison.Ordinal)).Order());
+        }
+    }
+
+    private static bool Overlap((float X, float Y, float Size, bool Trigger) a, (float X, float Y, float Size, bool Trigger) b) =>
+        MathF.Abs(a.X - b.X) <= (a.Size + b.Size) / 2f && MathF.Abs(a.Y - b.Y) <= (a.Size + b.Size) / 2f;
+
     private sealed class Thrower : Behaviour
     {
         public override void OnTriggerEnter2D(Collider2D other) => throw new InvalidOperationException("faulty script");

@@ -79,10 +79,12 @@ public sealed class RailwayTests
         host.Run(1f);
         Assert.Equal(stopped, train.Position.X, 2);
         host.KeyUp(Key.Right);
+        // Half a second: the gap is less than a second's backing from where the train set off.
         host.KeyDown(Key.Left);
-        host.Run(1f);
-        Assert.Equal(stopped - 1f, train.Position.X, 1);
+        host.Run(0.5f);
+        Assert.Equal(stopped - 0.5f, train.Position.X, 1);
         host.KeyUp(Key.Left);
+        host.Run(0.5f);
 
         Assert.False(host.Shown("BackTracks[0]"));
         Assert.True(host.Shown("HockTracks[0]"));
@@ -254,9 +256,13 @@ public sealed class RailwayTests
         Assert.True(host.Shown("ChartacteroutAnimation"));
         host.Run(1f);
         Assert.True(host.Shown("LevelCompletePanel"));
-        host.Run(2.9f);
+
+        // The result stays until the child taps Next: time to see the reward.
+        host.Run(10f);
         Assert.Equal(RailwayScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
-        host.Run(0.2f);
+        Assert.True(host.Shown("LevelCompletePanel"));
+        host.TapObject(host.World.Find(ResultScreenKit.NextButtonName)!);
+        host.Run(0.5f);
         Assert.Equal(Loading.LoadingSceneName, host.World.Scenes.ActiveSceneName);
         Assert.Equal(SceneNumbers.CarWash, Loading.SceneToLoad);
     }
