@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Starts the program many times, several at once, each on its own virtual display: every start
-# must open its window and end cleanly. A start that loses its GL functions (as one did when the
-# display probe's connection was closed too early) crashes one time in ten this way.
+# must open its window and end cleanly. A start whose window library finds the display resetting
+# (as when the display probe's connection was closed too early) crashes one time in ten this way.
 # Usage: packaging/start-many.sh PROGRAM [AT_ONCE] [EACH]
 set -uo pipefail
 program=$1

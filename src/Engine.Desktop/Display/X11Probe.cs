@@ -29,9 +29,9 @@ internal static unsafe class X11Probe
     /// <summary>
     /// Null when a window with a GL 3.3 context can open on $DISPLAY, else why not (and which library
     /// is missing). After a success the probe's connection stays open until <see cref="Release"/>,
-    /// called once the window is open: closed at once, its address can be handed to the window
-    /// library's own connection while the GL driver still holds state for the old one, and the
-    /// library then loads no GL functions (seen as a crash in one start of ten under load).
+    /// called once the window library has its own: an X server that loses its last client resets
+    /// (Xvfb and a bare X server do) and refuses connections meanwhile, and the library, refused,
+    /// goes on with no display and crashes (one start in ten under Xvfb when closed at once).
     /// </summary>
     public static WindowFailure? Check(out string? detail)
     {
