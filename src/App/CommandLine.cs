@@ -47,6 +47,10 @@ public static class CommandLine
                                          sweep the object's area row by row over S seconds,
                                          carrying TOOL (pressed first) if one is named; with
                                          PART, the finger moves so that PART sweeps the area
+          dismiss NAME [S]               from here on, whenever NAME comes on the screen while
+                                 no finger is down, the script stands still (its waits
+                                 too), taps NAME after S s (1) and goes on where it was:
+                                 "dismiss AdClose" closes each advert as a child would
           key back|KEY                   press a key
           expect scene N|NAME            fail unless that scene is on
           expect setting KEY VALUE       fail unless the setting has that value

@@ -7,7 +7,7 @@ namespace Engine.Hosting;
 /// <summary>
 /// Parses input scripts, one command a line: <c>wait S</c>, <c>wait scene N [S]</c>, <c>tap NAME</c>,
 /// <c>hold NAME S</c>, <c>drag NAME to NAME [S] [hold H]</c>, <c>drag NAME to point X Y [S] [hold H]</c>,
-/// <c>rub NAME [with TOOL [at PART]] S</c>, <c>key back</c>, <c>expect scene N</c>, <c>expect setting KEY VALUE</c>.
+/// <c>rub NAME [with TOOL [at PART]] S</c>, <c>dismiss NAME [S]</c>, <c>key back</c>, <c>expect scene N</c>, <c>expect setting KEY VALUE</c>.
 /// Blank lines and lines starting with # are skipped. NAME may be quoted to hold spaces.
 /// </summary>
 public static class InputScript
@@ -16,6 +16,9 @@ public static class InputScript
 
     /// <summary>How long <c>wait scene</c> waits when the line gives no time.</summary>
     public const float DefaultSceneTimeout = 30f;
+
+    /// <summary>How long <c>dismiss</c> lets its object show before tapping it: a child's look at it.</summary>
+    public const float DefaultDismissSeconds = 1f;
 
     /// <summary>A script longer than this is refused before it is read whole; hand-written scripts are a few kilobytes.</summary>
     public const int MaxBytes = 1024 * 1024;
@@ -85,6 +88,8 @@ public static class InputScript
                 return new ScriptCommand.Drag(line, w[1], w[3], w.Count == 5 ? Seconds(w[4], line) : DefaultDragSeconds);
             case "drag" when w.Count == 7 && w[2] == "to" && w[5] == "hold":
                 return new ScriptCommand.Drag(line, w[1], w[3], Seconds(w[4], line), Seconds(w[6], line));
+            case "dismiss" when w.Count is 2 or 3:
+                return new ScriptCommand.Dismiss(line, w[1], w.Count == 3 ? Seconds(w[2], line) : DefaultDismissSeconds);
             case "key" when w.Count == 2:
                 return new ScriptCommand.PressKey(line, w[1]);
             case "expect" when w.Count == 3 && w[1] == "scene":

@@ -27,6 +27,13 @@ public abstract record ScriptCommand(int Line)
     /// <summary>Waits until the scene (build index or name) is on, failing after Timeout seconds.</summary>
     public sealed record WaitScene(int Line, string Scene, float Timeout) : ScriptCommand(Line);
 
+    /// <summary>
+    /// From this line on, whenever Target is on the screen and the script's finger is up, the script
+    /// stands still, taps Target once it has shown AfterSeconds, and goes on where it was: what a
+    /// child does with something that comes up at its own time, such as an advert's close cross.
+    /// </summary>
+    public sealed record Dismiss(int Line, string Target, float AfterSeconds) : ScriptCommand(Line);
+
     public sealed record PressKey(int Line, string Name) : ScriptCommand(Line);
 
     public sealed record ExpectScene(int Line, string Scene) : ScriptCommand(Line);

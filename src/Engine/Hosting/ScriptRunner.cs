@@ -20,6 +20,9 @@ public sealed class ScriptRunner
 
     private readonly World world;
     private readonly IEnumerator steps;
+    private readonly List<ScriptCommand.Dismiss> dismissals = [];
+    private IEnumerator? dismissing;
+    private bool fingerDown;
 
     public ScriptRunner(World world, IReadOnlyList<ScriptCommand> commands, float step)
     {
@@ -35,10 +38,38 @@ public sealed class ScriptRunner
     /// <summary>Why the script stopped early: a failed expectation or a missing object.</summary>
     public string? Failure { get; private set; }
 
-    /// <summary>Sets the input for the coming frame; does nothing once the script is over.</summary>
+    /// <summary>
+    /// Sets the input for the coming frame; does nothing once the script is over. While something to
+    /// dismiss is on the screen the script's own lines stand still, their waits included.
+    /// </summary>
     public void BeforeStep()
     {
-        if (!IsFinished && !steps.MoveNext())
+        if (IsFinished)
+        {
+            return;
+        }
+
+        if (dismissing is null && !fingerDown && DueDismissal() is { } rule)
+        {
+            dismissing = Dismiss(rule);
+        }
+
+        if (dismissing is not null)
+        {
+            if (dismissing.MoveNext())
+            {
+                return;
+            }
+
+            dismissing = null;
+            if (Failure is not null)
+            {
+                IsFinished = true;
+                return;
+            }
+        }
+
+        if (!steps.MoveNext())
         {
             IsFinished = true;
         }
@@ -57,6 +88,7 @@ public sealed class ScriptRunner
                 ScriptCommand.Drag d => Press(d.Line, d.From, d.To, d.Seconds, d.HoldSeconds),
                 ScriptCommand.DragToPoint d => PressTo(d.Line, d.From, _ => [d.To], d.Seconds, d.HoldSeconds),
                 ScriptCommand.Rub r => Rub(r),
+                ScriptCommand.Dismiss d => Remember(d),
                 ScriptCommand.PressKey k => PressKey(k),
                 ScriptCommand.ExpectScene e => Expect(e.Line, SceneMatches(e.Scene), $"expected scene {e.Scene}, but the scene is {world.Scenes.ActiveSceneIndex} '{world.Scenes.ActiveSceneName}'"),
                 ScriptCommand.ExpectSetting s => Expect(s.Line, SettingMatches(s.SettingKey, s.Value), $"expected setting {s.SettingKey} = {s.Value}, but it is {Describe(s.SettingKey)}"),
@@ -71,6 +103,46 @@ public sealed class ScriptRunner
             {
                 yield break;
             }
+        }
+    }
+
+    private IEnumerator Remember(ScriptCommand.Dismiss rule)
+    {
+        dismissals.Add(rule);
+        yield break;
+    }
+
+    private ScriptCommand.Dismiss? DueDismissal() =>
+        dismissals.Find(rule => Find(rule.Target) is { } target && ScreenLocator.IsOnScreen(world, target));
+
+    /// <summary>
+    /// Lets the object show for the rule's time and taps it once; one still on the screen
+    /// <see cref="FindTimeout"/> after the tap fails the script rather than holding it for ever.
+    /// </summary>
+    private IEnumerator Dismiss(ScriptCommand.Dismiss rule)
+    {
+        var frames = 0;
+        var tapFrame = (int)Math.Ceiling((rule.AfterSeconds / Step) - 1e-4);
+        var giveUpFrame = tapFrame + (int)Math.Ceiling(FindTimeout / Step);
+        while (Find(rule.Target) is { } target && ScreenLocator.IsOnScreen(world, target))
+        {
+            if (frames >= giveUpFrame)
+            {
+                Failure = $"Script line {rule.Line}: '{ScriptText.Printable(rule.Target)}' was tapped and stayed on the screen.";
+                yield break;
+            }
+
+            if (frames == tapFrame)
+            {
+                world.Input.SetPointerPosition(ScreenLocator.Of(world, target));
+                world.Input.SetMouseButton(0, true);
+                yield return null;
+                world.Input.SetMouseButton(0, false);
+                frames++;
+            }
+
+            frames++;
+            yield return null;
         }
     }
 
@@ -222,6 +294,7 @@ public sealed class ScriptRunner
         var start = startOnPath ? path[0] : ScreenLocator.Of(world, from);
         world.Input.SetPointerPosition(start);
         world.Input.SetMouseButton(0, true);
+        fingerDown = true;
         yield return null;
 
         var points = new Vector2[path.Length + 1];
@@ -241,6 +314,7 @@ public sealed class ScriptRunner
         }
 
         world.Input.SetMouseButton(0, false);
+        fingerDown = false;
         yield return null;
     }
 

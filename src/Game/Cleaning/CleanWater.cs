@@ -113,7 +113,7 @@ public sealed class CleanWater : Behaviour
 
         // After the sequence's first step has stopped the loops, so this one plays on.
         var sounds = SoundManager.instance;
-        sounds?.PlayLoop(vehicle is { itstrian: true } ? sounds.TrainRunSound : sounds.wiper);
+        sounds?.PlayLoop(vehicle is { itstrian: true } ? sounds.TrainRunSound : sounds.TruckEngineSound);
     }
 
     private IEnumerator Completion()

@@ -38,6 +38,9 @@ public sealed class GameManager
     public int Vehicalselection;
     public int IscounterForLevel1Accident;
     public bool IScheckForPump;
+
+    /// <summary>The goods loaded into the vehicle in the yard: they ride on it for the rest of its chain.</summary>
+    public HashSet<string> Loaded { get; } = [];
     public bool ForPenLayer;
     public bool IsTucHDisable;
     public bool isCheckFor;

@@ -59,6 +59,8 @@ public sealed class SelectionHandling : Behaviour
 
     public override void Start()
     {
+        // A new chain starts from here: nothing is loaded yet.
+        Game.Loaded.Clear();
         Game.LastLevel = false;
         World.Settings.SetInt(SettingsKeys.Levels(0), 1);
         for (var i = 0; i < Levels.Count; i++)

@@ -78,7 +78,7 @@ public sealed class GassStationHandler : Behaviour
         var vehicle = Truckss.ElementAtOrDefault(Vehical_Selection);
         vehicle.Show();
         var sounds = SoundManager.instance;
-        sounds?.PlayLoop(sounds.wiper);
+        sounds?.PlayLoop(sounds.TruckEngineSound);
         vehicle?.Transform.LocalMoveTo(ParkedPlace, ArrivalSeconds).SetEase(Ease.Linear).OnComplete(Parked);
     }
 

@@ -33,7 +33,7 @@ public sealed class Petrol_Pump_Ai : Behaviour
     {
         instnace = this;
         var sounds = SoundManager.instance;
-        sounds?.PlayLoop(sounds.wiper);
+        sounds?.PlayLoop(sounds.TrainRunSound);
         StartSequence(DealforAiMove());
     }
 

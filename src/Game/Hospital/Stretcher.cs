@@ -40,6 +40,9 @@ public abstract class Stretcher : Behaviour
     /// </summary>
     public SceneObject? DriveOn;
 
+    /// <summary>The zone before the accident sites that faded the engine out; the drive on brings it back.</summary>
+    public SceneObject? EngineFade;
+
     /// <summary>The y of the stretcher's two places beside the ambulance.</summary>
     protected abstract float PlaceY { get; }
 
@@ -105,6 +108,7 @@ public abstract class Stretcher : Behaviour
         }
 
         Controll.Show();
+        EngineBack();
 
         // Awake first, so the released pedal's own sequences (pitch back to idle, dust off) can run.
         Script.Show();
@@ -113,5 +117,15 @@ public abstract class Stretcher : Behaviour
         BlackPanel.Hide();
         Stacher.Hide();
         Ambulance.FirstChild().Hide();
+    }
+
+    /// <summary>The fade is stopped where it got to, and the engine plays as loud as the other sounds again.</summary>
+    private void EngineBack()
+    {
+        EngineFade.Hide();
+        if (SoundManager.instance is { loopSource: { } engine, effectSource: { } effects })
+        {
+            engine.Volume = effects.Volume;
+        }
     }
 }

@@ -23,7 +23,15 @@ public abstract class DraggableTool : Behaviour
     private Vector3 screenPoint;
     private Vector3 offset;
     private Vector3 pos;
+    private Transform? restParent;
+    private Vector3 restLocal;
     private bool held;
+
+    /// <summary>
+    /// Where a release sends the tool when it has a fixed place of its own (a tool that slides to its
+    /// place may be caught on the way); unset, it goes back to where it was picked up.
+    /// </summary>
+    public Vector3? Home;
 
     /// <summary>Raised at the end of a press that picked the tool up.</summary>
     public event Action? ActionDownEvent;
@@ -66,6 +74,8 @@ public abstract class DraggableTool : Behaviour
         }
 
         pos = Transform.Position;
+        restParent = Transform.Parent;
+        restLocal = Transform.LocalPosition;
         if (DepthFromTool && ToolPointer.ScreenPointOf(World, Transform) is { } own)
         {
             screenPoint = own;
@@ -109,7 +119,7 @@ public abstract class DraggableTool : Behaviour
         }
 
         World.Input.CursorVisible = true;
-        SendBack(pos);
+        SendBack(Home ?? pos);
         ActionUpEvent?.Invoke();
     }
 
@@ -148,7 +158,9 @@ public abstract class DraggableTool : Behaviour
 
     /// <summary>
     /// Collider off, back on "UILayer", home over <see cref="ReturnSeconds"/>, collider on again. A member
-    /// with a return of its own overrides it; the tween returned is the move home.
+    /// with a return of its own overrides it; the tween returned is the move home. Sent back to where it
+    /// was picked up, a tool goes to that place on its parent: a tray caught while it slides in carries
+    /// its tool on to the tray's own place.
     /// </summary>
     protected virtual Tween SendBack(Vector3 home)
     {
@@ -159,7 +171,9 @@ public abstract class DraggableTool : Behaviour
         }
 
         ToolLayers.Set(SceneObject, ToolLayers.UILayer);
-        return Transform.MoveTo(home, ReturnSeconds).OnComplete(() =>
+        var onItsTray = home == pos && Transform.Parent is { } parent && parent == restParent;
+        var move = onItsTray ? Transform.LocalMoveTo(restLocal, ReturnSeconds) : Transform.MoveTo(home, ReturnSeconds);
+        return move.OnComplete(() =>
         {
             if (collider is { IsDestroyed: false })
             {

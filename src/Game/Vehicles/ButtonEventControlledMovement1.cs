@@ -69,7 +69,7 @@ public sealed class ButtonEventControlledMovement1 : PedalDriver
     {
         var field = TruckControl2.Instance;
         field?.Dustparticals?.SetActive(true);
-        Sounds?.PlayLoop(Sounds.wiper);
+        Sounds?.PlayLoop(Sounds.TruckEngineSound);
         PressPedal(Race);
         StartSequence(ChangePitch(DrivingPitch));
         if (FurtilizerSprySound)
@@ -149,7 +149,7 @@ public sealed class ButtonEventControlledMovement1 : PedalDriver
 
     private void EndPass(Transform vehicle)
     {
-        Sounds?.PlayLoop2(Sounds.wiper);
+        Sounds?.PlayLoop2(Sounds.TruckEngineSound);
         TruckControl2.Instance?.Dustparticals?.SetActive(false);
         Log("Cross Right If True");
         Counter += 1;
@@ -212,6 +212,10 @@ public sealed class ButtonEventControlledMovement1 : PedalDriver
 
     private void SecondPassDone()
     {
+        // Parked for good: a pedal still held when its panel went stops driving, and the engine stops.
+        PointerUpForward();
+        Settle();
+        Sounds?.StopLoop();
         GameManager.Instance.TireRotation = false;
         if (NextBtnOn)
         {
@@ -230,6 +234,7 @@ public sealed class ButtonEventControlledMovement1 : PedalDriver
     private void Settle()
     {
         TruckControl1.Instance?.PlayerAnimator.SetDriving(false);
+        TruckControl2.Instance?.PlayerAnimator.SetDriving(false);
         GameManager.Instance.TireRotation = false;
         StartSequence(ChangePitch(IdlePitch));
         Sounds?.StopLoop2();

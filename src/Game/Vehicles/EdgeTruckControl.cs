@@ -25,7 +25,7 @@ public abstract class EdgeTruckControl : TruckControlBase
 
     public override void Start()
     {
-        SoundManager.instance?.PlayLoop(SoundManager.instance.wiper);
+        SoundManager.instance?.PlayLoop(SoundManager.instance.TruckEngineSound);
         BecomeInstance();
         GameManager.Instance.MudCollition = true;
         PlayerAnimator.Enable();

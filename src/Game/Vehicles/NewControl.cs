@@ -36,7 +36,7 @@ public sealed class NewControl : PedalDriver
             engine.Pitch = IdlePitch;
         }
 
-        Sounds?.PlayLoop2(Sounds.wiper);
+        Sounds?.PlayLoop2(Sounds.TruckEngineSound);
         VehicalAnimator.SetDriving(false);
         CurrentVehical = GameManager.Instance.Vehicalselection;
     }

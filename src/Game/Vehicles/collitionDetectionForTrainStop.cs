@@ -87,8 +87,8 @@ public sealed class collitionDetectionForTrainStop : Behaviour
         var sounds = SoundManager.instance;
         sounds?.PlayEffect(sounds.FillingSound);
         yield return Wait.Seconds(1f);
+
+        // The result screen stays until the child taps Next, Restart or Home: time to see the stars.
         LevelComplete?.SetActive(true);
-        yield return Wait.Seconds(2f);
-        MudSceneHandler.Instance?.NextBtnFuun(SceneNumbers.CarWash);
     }
 }

@@ -57,6 +57,7 @@ public sealed class DragBottles2 : DraggableTool
         }
 
         Game.IscounterForLevel1Accident += 1;
+        Game.Loaded.Add(Name);
         var shop = ShopScene.Instance;
         shop?.ShowNextWhenLoaded();
 

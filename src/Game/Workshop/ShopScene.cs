@@ -27,6 +27,9 @@ public sealed class ShopScene : Behaviour
     /// <summary>Parts to fit on the vehicle besides the goods (<see cref="DragForShop"/>); Next waits for them too.</summary>
     public int PartsToFit;
 
+    /// <summary>Loading starts afresh here, before any vehicle shows what it carries.</summary>
+    public override void Awake() => GameManager.Instance.Loaded.Clear();
+
     public override void Start()
     {
         Instance = this;

@@ -14,13 +14,60 @@ public sealed class ScriptRunnerTests
     {
         public List<Vector2> Held { get; } = [];
 
+        /// <summary>The frame of each press and where it went down.</summary>
+        public List<(int Frame, Vector2 At)> Presses { get; } = [];
+
         public override void Update()
         {
             if (World.Input.GetMouseButton(0))
             {
                 Held.Add(World.Input.MousePosition);
             }
+
+            if (World.Input.GetMouseButtonDown(0))
+            {
+                Presses.Add((World.Clock.FrameCount, World.Input.MousePosition));
+            }
         }
+    }
+
+    /// <summary>Shows its cross at a time of its own and, unless it is stuck, takes it away at the first press on it, as an advert does.</summary>
+    private sealed class Popup : Behaviour
+    {
+        public SceneObject? Cross { get; set; }
+
+        public float ShowAt { get; set; }
+
+        public bool Stuck { get; set; }
+
+        public override void Update()
+        {
+            if (Cross is null)
+            {
+                return;
+            }
+
+            if (!Cross.ActiveSelf && World.Clock.RealTimeAsDouble >= ShowAt && ShowAt > 0f)
+            {
+                Cross.SetActive(true);
+                ShowAt = 0f;
+            }
+            else if (Cross.ActiveSelf && !Stuck && World.Input.GetMouseButtonDown(0)
+                && Vector2.Distance(World.Input.MousePosition, ScreenLocator.Of(World, Cross)) < 10f)
+            {
+                Cross.SetActive(false);
+            }
+        }
+    }
+
+    /// <summary>Where <see cref="WithAdvert"/> puts its cross on the screen.</summary>
+    private static readonly Vector2 CrossOnScreen = new(640f - (3f * 72f), 360f + (2f * 72f));
+
+    /// <summary>An advert whose cross comes on at <paramref name="showAt"/> seconds.</summary>
+    private static void WithAdvert(Scene scene, float showAt, bool stuck = false)
+    {
+        var cross = scene.Box("Cross", -3f, 2f).Inactive();
+        scene.Add("Advert").With<Popup>(p => (p.Cross, p.ShowAt, p.Stuck) = (cross, showAt, stuck));
     }
 
     private static (HeadlessHost Host, PointerTrail Trail) OnStage(Action<Scene> build)
@@ -84,7 +131,70 @@ public sealed class ScriptRunnerTests
     [InlineData("rub Grime with 3")]
     [InlineData("rub Grime -1")]
     [InlineData("wait scene 3 soon")]
+    [InlineData("dismiss")]
+    [InlineData("dismiss AdClose soon")]
+    [InlineData("dismiss AdClose -1")]
+    [InlineData("dismiss AdClose 1 2")]
     public void Lines_outside_the_grammar_are_refused(string line) => Assert.Throws<FormatException>(() => InputScript.Parse(line));
+
+    [Theory]
+    [InlineData("dismiss AdClose", "AdClose", 1f)]
+    [InlineData("dismiss \"Close it\" 2.5", "Close it", 2.5f)]
+    public void Dismiss_names_its_object_and_how_long_it_shows_first(string line, string target, float seconds)
+    {
+        var dismiss = Assert.IsType<ScriptCommand.Dismiss>(Assert.Single(InputScript.Parse(line)));
+        Assert.Equal((target, seconds), (dismiss.Target, dismiss.AfterSeconds));
+    }
+
+    [Fact]
+    public void A_dismissed_object_is_tapped_once_it_has_shown_and_the_script_stands_still_meanwhile()
+    {
+        var (host, trail) = OnStage(scene =>
+        {
+            scene.Box("Truck", 3f, 0f);
+            WithAdvert(scene, 1f);
+        });
+        var runner = Play(host, "dismiss Cross 0.5\nwait 2\ntap Truck");
+
+        Assert.Null(runner.Failure);
+        Assert.Equal([CrossOnScreen, new Vector2(640f + (3f * 72f), 360f)], trail.Held);
+        Assert.Null(host.World.Find("Cross"));
+
+        // The cross came at 1 s and was tapped half a second later; the 2 s wait stood still meanwhile.
+        var (crossFrame, truckFrame) = (trail.Presses[0].Frame, trail.Presses[1].Frame);
+        Assert.InRange(crossFrame, host.FramesFor(1.5f), host.FramesFor(1.5f) + 2);
+        Assert.InRange(truckFrame, host.FramesFor(2.5f), host.FramesFor(2.5f) + 4);
+    }
+
+    [Fact]
+    public void A_dismissed_object_waits_for_the_scripts_finger_to_lift()
+    {
+        var (host, trail) = OnStage(scene =>
+        {
+            scene.Box("Sponge", 0f, 0f);
+            WithAdvert(scene, 0.5f);
+        });
+
+        var runner = Play(host, "dismiss Cross 0\ndrag Sponge to point 1000 600 2");
+
+        Assert.Null(runner.Failure);
+        var drag = trail.Held.SkipLast(1).ToArray();
+        Assert.Equal(new Vector2(1000f, 600f), drag[^1]);
+        Assert.All(drag, p => Assert.True(p.X >= 640f, $"the drag was broken off at {p}"));
+        Assert.Equal(CrossOnScreen, trail.Held[^1]);
+    }
+
+    [Fact]
+    public void A_dismissed_object_that_stays_after_its_tap_fails_the_script()
+    {
+        var (host, trail) = OnStage(scene => WithAdvert(scene, 0.5f, stuck: true));
+
+        var runner = Play(host, "dismiss Cross\nwait 60", 30f);
+
+        Assert.Equal("Script line 1: 'Cross' was tapped and stayed on the screen.", runner.Failure);
+        Assert.True(runner.IsFinished);
+        Assert.Single(trail.Held);
+    }
 
     [Fact]
     public void A_drag_to_a_point_presses_on_the_object_and_lets_go_at_the_point()

@@ -57,6 +57,20 @@ public sealed class ResultScreenTests
     }
 
     [Fact]
+    public void The_players_guide_names_the_buttons_the_screen_shows_and_the_screen_waits_for_a_tap()
+    {
+        var (host, _) = Result();
+        Show(host);
+        host.Run(30f);
+        Assert.True(Shown(host, "LevelCompletePanel"));
+        Assert.Equal(Level, host.World.Scenes.ActiveSceneIndex);
+
+        var guide = File.ReadAllText(Path.Combine(Path.GetDirectoryName(TestFiles.Script("car-wash.txt"))!, "..", "..", "..", "docs", "playing.md"));
+        Assert.Contains("offers *Restart* and *Next* (*Home* in its place in the one-game mode", guide.ReplaceLineEndings(" ").Replace("  ", " "));
+        Assert.DoesNotContain("*Next*, *Restart* and *Home*", guide);
+    }
+
+    [Fact]
     public void Without_a_Next_button_both_buttons_stay_as_they_are()
     {
         var (host, _) = Result(p: 1);

@@ -97,6 +97,41 @@ public sealed class SmallBehaviourTests
     }
 
     [Fact]
+    public void A_photo_of_a_subject_frames_it_to_the_card_s_shape_and_leaves_the_buttons_out()
+    {
+        Image card = null!;
+        ScreenRecorder recorder = null!;
+        SceneObject canvas = null!;
+        var host = Scene(s =>
+        {
+            s.AddMainCamera();
+            var vehicle = s.AddSprite("Vehicle", "truck", 2f, -1f, 4f, 2f);
+            canvas = s.AddCanvas();
+            canvas.AddButton("CaptureBtn", null, 0f, -300f, 200f, 80f);
+            canvas.AddImage("img", null, 0f, 0f, 450f, 300f).Out(out card).Inactive();
+            s.Add("Recorder").With<Camera>().With(out recorder, r =>
+            {
+                r.img = card;
+                r.Subject = () => vehicle;
+            });
+        });
+
+        recorder.takeScreenShot();
+        Assert.False(canvas.ActiveSelf);
+        var shot = Assert.Single(host.World.Rendering.PendingCaptures);
+        var unit = Screen.Height / 10f;
+        var centre = new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 2f) + (new System.Numerics.Vector2(2f, -1f) * unit);
+        Assert.InRange(shot.X + (shot.Width / 2f), centre.X - 2f, centre.X + 2f);
+        Assert.InRange(shot.Y + (shot.Height / 2f), centre.Y - 2f, centre.Y + 2f);
+        Assert.Equal(1.5f, (float)shot.Width / shot.Height, 1);
+        Assert.InRange(shot.Width, (4f + (2f * recorder.Margin)) * unit - 2f, (4f + (2f * recorder.Margin)) * unit + 2f);
+
+        host.StepFrame();
+        Assert.True(canvas.ActiveSelf);
+        Assert.True(card.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_screenshot_card_shows_a_fresh_capture_each_time_then_Next()
     {
         Image card = null!;

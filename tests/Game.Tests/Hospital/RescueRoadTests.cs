@@ -79,14 +79,19 @@ public sealed class RescueRoadTests
         Assert.True(Any(host, "Canvas").ActiveSelf);
 
         var end = Any(host, "ForComplete").GetRequiredComponent<BoxCollider2D>();
+        var engine = SoundManager.instance!.loopSource!;
+        var loudest = 0f;
         Play(host, script.Skip(5), () =>
         {
+            // The fade before the site silenced the engine: on the drive to the hospital it is heard again.
+            loudest = engine.IsPlaying ? MathF.Max(loudest, engine.Volume) : loudest;
             finalContact ??= !end.Enabled ? host.World.Clock.RealtimeSinceStartup : null;
             return host.World.Scenes.ActiveSceneIndex == LoadingScene.BuildIndex;
         });
         Assert.Equal(LoadingScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
         Assert.Equal(HospitalScene.BuildIndex, Loading.SceneToLoad);
         Assert.Equal(2f, host.World.Clock.RealtimeSinceStartup - finalContact!.Value, 1);
+        Assert.Equal(SoundManager.instance!.effectSource!.Volume, loudest, 2);
     }
 
     [Theory]

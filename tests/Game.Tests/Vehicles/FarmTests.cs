@@ -110,7 +110,7 @@ public sealed class FarmTests
     }
 
     [Fact]
-    public void The_pedals_stay_for_the_second_pass_and_go_once_it_ends_while_the_tractor_parks_by_itself()
+    public void The_pedals_stay_for_the_second_pass_and_go_once_it_ends_while_the_tractor_parks_by_itself_and_parked_it_stops_though_the_pedal_is_still_held()
     {
         var host = Farm();
         Assert.True(host.RunUntil(() => host.World.Find("Race") is not null, 5f));
@@ -131,6 +131,28 @@ public sealed class FarmTests
         Assert.True(host.Object("NextBtn").ActiveSelf);
         Assert.False(host.Object("controller").ActiveSelf);
         Assert.False(host.Object("BackPedal").ActiveSelf);
+
+        // The key was never let go: parked, the driver sits back and the drive loop is silent.
+        host.Run(1f);
+        Assert.NotEqual("Driving", host.Object("Driver").GetRequiredComponent<Animator>().CurrentState);
+        Assert.False(SoundManager.instance!.loopSource!.IsPlaying);
+        Assert.False(GameManager.Instance.TireRotation);
+    }
+
+    [Fact]
+    public void After_the_first_pass_the_Next_button_and_the_forward_pedal_beside_it_look_unlike_each_other()
+    {
+        var host = Farm();
+        Assert.True(host.RunUntil(() => host.World.Find("Race") is not null, 5f));
+        host.KeyDown(Key.Right);
+        Assert.True(host.RunUntil(() => ButtonEventControlledMovement1.Counter == 1, 8f));
+        host.KeyUp(Key.Right);
+        Assert.True(host.RunUntil(() => host.World.Find("NextBtn") is not null, 6f));
+        Assert.NotNull(host.World.Find("Race"));
+
+        string? Look(string name) => host.Object(name).GetRequiredComponent<Engine.UI.Image>().Sprite?.Art;
+        Assert.Equal(FarmScene.FinishLook, Look("NextBtn"));
+        Assert.DoesNotContain(Look("NextBtn"), new[] { Look("Race"), "next", "pedal_forward" });
     }
 
     [Fact]
@@ -144,7 +166,7 @@ public sealed class FarmTests
         Assert.NotNull(host.World.Find("Dustparticals"));
         Assert.Same(sounds.spray, sounds.loopSource2!.Clip);
         Assert.True(sounds.loopSource2.IsPlaying);
-        Assert.Same(sounds.wiper, sounds.loopSource!.Clip);
+        Assert.Same(sounds.TruckEngineSound, sounds.loopSource!.Clip);
         Assert.Equal(1.5f, sounds.loopSource.Pitch);
         Assert.Equal("Driving", host.Object("Driver").GetRequiredComponent<Animator>().CurrentState);
 

@@ -64,7 +64,7 @@ public sealed class FreeDriveTests
         var host = Road(TestDriveSetUp.Entry);
         var engine = SoundManager.instance!.loopSource2!;
         Assert.Equal(0.8f, engine.Pitch);
-        Assert.Same(SoundManager.instance.wiper, engine.Clip);
+        Assert.Same(SoundManager.instance.TruckEngineSound, engine.Clip);
         var wheel = Active(host, "Body[0]").Transform.GetChild(1);
         var vehicle = Active(host, "Vehicle").Transform;
         var start = vehicle.Position.X;
@@ -94,15 +94,22 @@ public sealed class FreeDriveTests
     }
 
     [Fact]
-    public void At_the_garage_the_chain_comes_off_and_the_towed_car_s_wheels_turn_again()
+    public void The_towed_car_s_wheels_roll_with_the_tow_and_stand_while_the_truck_stands_and_at_the_garage_the_chain_comes_off()
     {
         var host = Road(TowingSetUp.Entry);
         var carWheel = Active(host, "BrokenCar").Transform.GetChild(0);
+        float Turned(float seconds)
+        {
+            var from = carWheel.EulerAngles.Z;
+            host.Run(seconds);
+            return MathF.Abs(Math.Abs(carWheel.EulerAngles.Z - from) % 360f);
+        }
+
+        Assert.InRange(Turned(1f), 0f, 1f);
+
         host.KeyDown(Key.Right);
         host.Run(0.5f);
-        var held = carWheel.LocalEulerAngles.Z;
-        host.Run(0.5f);
-        Assert.Equal(held, carWheel.LocalEulerAngles.Z);
+        Assert.InRange(Turned(0.3f), 20f, 340f);
 
         Assert.True(host.RunUntil(() => host.World.Find("TowChain") is null, 6f));
         host.KeyUp(Key.Right);
@@ -111,9 +118,8 @@ public sealed class FreeDriveTests
         Assert.Null(host.World.Find("Obj"));
         Assert.Null(host.World.Find("Obj2"));
         Assert.NotNull(host.World.Find("Pointer"));
-        var released = carWheel.LocalEulerAngles.Z;
-        host.Run(1f);
-        Assert.NotEqual(released, carWheel.LocalEulerAngles.Z);
+        host.Run(0.5f);
+        Assert.InRange(Turned(1f), 0f, 1f);
 
         host.Tap(host.ScreenPositionOf(Active(host, "StationDoor")));
         Assert.NotNull(host.World.Find("Controll"));

@@ -256,9 +256,13 @@ public sealed class RailwayTests
         Assert.True(host.Shown("ChartacteroutAnimation"));
         host.Run(1f);
         Assert.True(host.Shown("LevelCompletePanel"));
-        host.Run(2.9f);
+
+        // The result stays until the child taps Next: time to see the reward.
+        host.Run(10f);
         Assert.Equal(RailwayScene.BuildIndex, host.World.Scenes.ActiveSceneIndex);
-        host.Run(0.2f);
+        Assert.True(host.Shown("LevelCompletePanel"));
+        host.TapObject(host.World.Find(ResultScreenKit.NextButtonName)!);
+        host.Run(0.5f);
         Assert.Equal(Loading.LoadingSceneName, host.World.Scenes.ActiveSceneName);
         Assert.Equal(SceneNumbers.CarWash, Loading.SceneToLoad);
     }

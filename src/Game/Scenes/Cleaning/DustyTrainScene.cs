@@ -26,10 +26,11 @@ public static class DustyTrainScene
         var manager = bay.Manager;
 
         var canvas = scene.AddCanvas();
-        var (card, _) = canvas.AddStepCard([WashScreen.MudIcon, WashScreen.ClothIcon]);
+        var (card, badges) = canvas.AddStepCard([WashScreen.MudIcon, WashScreen.ClothIcon]);
         card.SetActive(false);
         var skip = canvas.AddLeaveButtons(manager);
-        var next = canvas.AddButton("NextButton", Art.Square("next", 150f), 0f, -270f, 150f, 150f, manager.NextBtn)
+        // On the floor in front of the engine, clear of its wheels and of the Skip corner.
+        var next = canvas.AddButton("NextButton", Art.Square("next", 150f), 380f, -270f, 150f, 150f, manager.NextBtn)
             .With<LoopingPulse>().Inactive();
         var finish = canvas.AddFinish();
 
@@ -63,8 +64,16 @@ public static class DustyTrainScene
         manager.SkipButtonBtn = skip;
         scene.AddSettingsPopup();
 
-        // The gun's hand stays on the gun wherever it lies, until the gun hangs on its hook.
+        // The mud badge ticks once every chunk is off, the cloth badge once both windows shine.
         var held = gun.Transform.Find("Gun")!.SceneObject;
+        var mud = held.GetComponentInChildren<lIPcLEANING>(includeInactive: true)!;
+        card.With<StepTicks>(t => t.Steps =
+        [
+            (badges[0], () => mud.IsDone),
+            (badges[1], () => manager.DustCleaning >= CleanMirror.LastPatchCount),
+        ]);
+
+        // The gun's hand stays on the gun wherever it lies, until the gun hangs on its hook.
         scene.AddHints(new HintStep(held.GetRequiredComponent<DragBottles1>().Pointer, () => GameManager.Instance.Drag)
         {
             Target = held,

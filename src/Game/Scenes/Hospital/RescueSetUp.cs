@@ -115,7 +115,7 @@ public static class RescueSetUp
             a.DriveOn = driveOn;
         });
 
-        AddSirenFade(root);
+        stretcher.GetRequiredComponent<Animation>().EngineFade = AddSirenFade(root);
         var sites = RescueSites.Add(root, controls, script, rig);
         root.AddChild("MainControllerSideHandling").With<MainControllerSideHandling>(m =>
         {
@@ -172,7 +172,7 @@ public static class RescueSetUp
     }
 
     /// <summary>A zone just before the accident sites: the ambulance driving into it fades its sound out.</summary>
-    private static void AddSirenFade(SceneObject root) =>
+    private static SceneObject AddSirenFade(SceneObject root) =>
         root.AddChild("FixsittingSoundFad").At(SirenFadeX, 0f)
             .With<BoxCollider2D>(c =>
             {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
+using Game.Vehicles;
 
 namespace Game.Scenes.Kit;
 
@@ -14,6 +15,16 @@ public static class VehicleArt
     public sealed record Wheel(string Art, float X, float Y, float Diameter);
 
     public sealed record Body(string Art, float Width, float Height, IReadOnlyList<Wheel> Wheels);
+
+    /// <summary>A good's place on a vehicle, in body units, centre and size, where the yard loads it.</summary>
+    public sealed record CargoSpot(string Good, float X, float Y, float Width, float Height);
+
+    /// <summary>The yard loads these goods into these vehicles; they ride there in every later scene.</summary>
+    private static readonly Dictionary<string, CargoSpot[]> Cargo = new()
+    {
+        ["truck"] = [new("box", 100f, 40f, 88f, 76f), new("gift", 230f, 40f, 80f, 80f)],
+        ["tow_truck"] = [new("wrench", 215f, 182f, 96f, 36f), new("crate", 300f, 172f, 68f, 60f)],
+    };
 
     private static readonly Dictionary<string, Body> Bodies = new[]
     {
@@ -39,6 +50,17 @@ public static class VehicleArt
         {
             var (at, size) = Place(body, body.Wheels[i], unit);
             vehicle.AddSprite($"Wheel[{i}]", body.Wheels[i].Art, at.X, at.Y, size, size, layer, order + 1);
+        }
+
+        if (Cargo.TryGetValue(art, out var spots))
+        {
+            foreach (var spot in spots)
+            {
+                var at = new Vector2((spot.X - (body.Width / 2f)) * unit, ((body.Height / 2f) - spot.Y) * unit);
+                vehicle.AddSprite(CargoOnBoard.NameOf(spot.Good), spot.Good, at.X, at.Y, spot.Width * unit, spot.Height * unit, layer, order + 2).Inactive();
+            }
+
+            vehicle.With<CargoOnBoard>();
         }
 
         return vehicle;

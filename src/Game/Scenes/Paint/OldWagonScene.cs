@@ -58,6 +58,9 @@ public static class OldWagonScene
     private const int ThinBrush = 10;
     private const int ThickBrush = 22;
 
+    /// <summary>The colour row sits left of the middle, so its last blob keeps clear of the sponge's bucket.</summary>
+    private const float ColourRowX = -80f;
+
     private static readonly (string Art, Rgba32 Colour)[] Colours =
     [
         ("color_red", new(255, 90, 95, 255)),
@@ -175,7 +178,7 @@ public static class OldWagonScene
         for (var i = 0; i < Colours.Length; i++)
         {
             var colour = Colours[i].Colour;
-            tools.AddButton($"Colour[{i}]", Art.Square(Colours[i].Art, 110f), (i - ((Colours.Length - 1) / 2f)) * 130f, 80f, 110f, 110f, () => colouring.SetPaintColor(colour))
+            tools.AddButton($"Colour[{i}]", Art.Square(Colours[i].Art, 110f), ColourRowX + ((i - ((Colours.Length - 1) / 2f)) * 130f), 80f, 110f, 110f, () => colouring.SetPaintColor(colour))
                 .Anchored(Anchor.Bottom);
         }
 
@@ -184,8 +187,8 @@ public static class OldWagonScene
             ("BrushTool", "tool_brush", 96f, colouring.SetDrawModeBrush),
             ("PatternTool", "tool_pattern", 96f, () => NextPattern(colouring)),
             ("LineTool", "tool_line", 96f, colouring.SetDrawModeLine),
-            ("ThinBrush", "color_white", 44f, () => colouring.SetBrushSize(ThinBrush)),
-            ("ThickBrush", "color_white", 80f, () => colouring.SetBrushSize(ThickBrush)),
+            ("ThinBrush", "brush_thin", 96f, () => colouring.SetBrushSize(ThinBrush)),
+            ("ThickBrush", "brush_thick", 96f, () => colouring.SetBrushSize(ThickBrush)),
             ("ClearTool", "restart", 96f, colouring.ClearImage),
         ];
         for (var i = 0; i < buttons.Length; i++)

@@ -30,8 +30,13 @@ public static class DrivingSetUp
     /// <summary>The body sits this far right of the moved object, so the whole truck shows at the left edge.</summary>
     public const float BodyOffset = 2.5f;
 
-    /// <summary>The "this way" arrows sit between the pedals, level with them; both go when the finish is passed.</summary>
+    /// <summary>
+    /// The "this way" arrows point right, so they sit from the middle towards the forward pedal, level
+    /// with it, and none beside the backward pedal; both go when the finish is passed.
+    /// </summary>
     private const float MarkerX = 4.3f;
+
+    private const float LeftMarkerX = 0f;
 
     private const float MarkerY = 0.9f;
 
@@ -58,7 +63,7 @@ public static class DrivingSetUp
             d.PressingState = PedalPanel.PressedLook;
             d.UnPressState = PedalPanel.ForwardLook;
             d.WrongWay = wrongWay;
-            d.leftSide = root.AddRouteMarker("leftSide", -MarkerX, MarkerY).Transform;
+            d.leftSide = root.AddRouteMarker("leftSide", LeftMarkerX, MarkerY).Transform;
             d.rightSide = root.AddRouteMarker("rightSide", MarkerX, MarkerY).Transform;
             d.UseAnimator = true;
             d.PlayerAnimator = body.GetRequiredComponent<Animator>();

@@ -36,14 +36,22 @@ public static class FarmScene
     /// <summary>Where the tractor parks after the second pass, in world x.</summary>
     public const float ParkX = -3.2f;
 
+    /// <summary>The Next button's picture, unlike the forward pedal's green arrow beside it.</summary>
+    public const string FinishLook = "finish_flag";
+
     private const float TractorWidth = 3.4f;
     private const float SprayerWidth = 1.7f;
 
     /// <summary>The sprayer's nozzle bar is its left part; the tractor is hitched in front of it.</summary>
     private const float HitchX = SprayerWidth - 0.12f;
 
-    /// <summary>The "this way" arrows sit between the pedals, above the silo and the hay bales.</summary>
+    /// <summary>
+    /// The "this way" arrows point right: they lead from beside the Next button to the forward pedal,
+    /// above the hay bales, and none sits by the backward pedal.
+    /// </summary>
     private const float MarkerX = 3.2f;
+
+    private const float LeftMarkerX = 1.8f;
 
     private const float MarkerY = 2f;
 
@@ -60,7 +68,8 @@ public static class FarmScene
 
         var pedals = scene.AddPedals(root, layout: PedalLayout.AboveField);
         var black = scene.AddBlackCover(root, "BlackImage");
-        var next = scene.AddCanvas("NextCanvas", 20).AddButton("NextBtn", Art.Square("next", 170f), 0f, -190f, 170f, 170f)
+        // A finish flag, not a green arrow: it shows in the sky while the green forward pedal is still there.
+        var next = scene.AddCanvas("NextCanvas", 20).AddButton("NextBtn", Art.Square(FinishLook, 170f), 0f, -190f, 170f, 170f)
             .Anchored(Anchor.Top)
             .With<LoopingPulse>()
             .With<CallEvent>(e =>
@@ -84,7 +93,7 @@ public static class FarmScene
             d.Controls = pedals.Panels;
             d.WrongWay = pedals.WrongWay;
             d.StartingPosition = start.Transform;
-            d.leftSide = root.AddRouteMarker("leftSide", -MarkerX, MarkerY).Transform;
+            d.leftSide = root.AddRouteMarker("leftSide", LeftMarkerX, MarkerY).Transform;
             d.rightSide = root.AddRouteMarker("rightSide", MarkerX, MarkerY).Transform;
             d.NextBtn = next;
             d.BlackImage = black;

@@ -29,7 +29,8 @@ public sealed record PedalSet(SceneObject Panel, SceneObject BackPanel, SceneObj
         var race = Hold(Race, Key.Right, forward, forwardUp);
         race.OnPress.AddListener(() => Hint.SetActive(false));
         var back = Hold(Break, Key.Left, backward, backwardUp);
-        Panel.With<HintCoach>(c => c.Steps = [new(Hint, () => false) { CanTake = () => !race.IsHeld && !back.IsHeld }]);
+        var button = RaceButton;
+        Panel.With<HintCoach>(c => c.Steps = [new(Hint, () => false) { CanTake = () => button.IsInteractable && !race.IsHeld && !back.IsHeld }]);
         return this;
     }
 

@@ -46,8 +46,11 @@ public static class RailwayScene
     /// <summary>How far the crane hooks lower a new rail.</summary>
     public const float HookDrop = 2.3f;
 
-    /// <summary>The left "this way" arrow sits between the backward pedal and the clock, the right one under the gear.</summary>
-    private static readonly Vector2 LeftMarker = new(-4.86f, 3.47f);
+    /// <summary>
+    /// The "this way" arrows point right: the left one between the clock and the sun, away from the
+    /// backward pedal, the right one under the gear.
+    /// </summary>
+    private static readonly Vector2 LeftMarker = new(-1.6f, 3.47f);
 
     private static readonly Vector2 RightMarker = new(7.64f, 1.78f);
 
@@ -64,7 +67,11 @@ public static class RailwayScene
     /// <summary>The repair cranes on the platform, and the one in the goods yard behind the station.</summary>
     private const float PlatformCraneWidth = 2.6f;
     private const float YardCraneWidth = 2.3f;
-    private static readonly Vector2 YardCraneAt = new(-7.4f, 0.75f);
+
+    /// <summary>The yard crane stands small on the platform, between the tree and the station.</summary>
+    private const float YardCraneScale = 0.65f;
+
+    private static readonly Vector2 YardCraneFoot = new(-6.1f, -1.42f);
 
     public static void Build(Scene scene)
     {
@@ -298,18 +305,23 @@ public static class RailwayScene
                 b.IsTrigger = true;
             });
 
-    /// <summary>A crane in the goods yard behind the station, its hook going up and down all the while.</summary>
+    /// <summary>
+    /// A small crane in the goods yard, standing on the platform between the tree and the station,
+    /// its hook going up and down all the while; drawn at its own size and scaled as a whole.
+    /// </summary>
     private static void AddYardCrane(SceneObject root)
     {
         const float scale = 0.25f;
         var crane = new CraneArt(YardCraneWidth);
-        var at = YardCraneAt;
-        root.AddSprite(new SpritePlan("YardCrane", CraneArt.Picture) { At = at, Size = crane.Size, Layer = SortingLayer.Background, Order = 1 });
-        var tip = root.AddChild("YardJibTip").At(at.X + crane.TipFromCentre.X, at.Y + crane.TipFromCentre.Y);
-        var slide = root.AddChild("YardHookSlide").At(tip.Transform.LocalPosition.X - (12.4f * scale), at.Y - 0.43f).Scaled(scale);
+
+        // Drawn at the crane's own size and scaled as a whole, hook and cable with it.
+        var yard = root.AddChild("GoodsYard").At(YardCraneFoot.X, YardCraneFoot.Y + (crane.Height * YardCraneScale / 2f)).Scaled(YardCraneScale);
+        yard.AddSprite(new SpritePlan("YardCrane", CraneArt.Picture) { At = Vector2.Zero, Size = crane.Size, Layer = SortingLayer.Background, Order = 1 });
+        var tip = yard.AddChild("YardJibTip").At(crane.TipFromCentre.X, crane.TipFromCentre.Y);
+        var slide = yard.AddChild("YardHookSlide").At(tip.Transform.LocalPosition.X - (12.4f * scale), -0.43f).Scaled(scale);
         var hook = slide.AddChild("YardHook").At(12.4f, 3.67f).WithSprite(CraneArt.HookPicture, 0.26f / scale, 0.8f / scale, SortingLayer.Background, 2).With<DoTweaneacc>();
         var cableEnd = hook.AddChild("CableEnd").At(0f, 0.4f / scale);
-        root.AddCable("YardCable", tip.Transform, cableEnd.Transform, 0.03f, SortingLayer.Background, 2);
+        root.AddCable("YardCable", tip.Transform, cableEnd.Transform, 0.03f * YardCraneScale, SortingLayer.Background, 2);
     }
 
     /// <summary>The station clock counting the route's time down.</summary>

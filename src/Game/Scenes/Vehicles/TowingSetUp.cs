@@ -22,6 +22,9 @@ public static class TowingSetUp
     private const float CarWidth = 3f;
     private const float CarTilt = 12f;
 
+    /// <summary>The broken car's small wheels: 72 of the art's 440 pixels across.</summary>
+    private const float CarWheelRadius = CarWidth * 36f / 440f;
+
     private static readonly FreeDriveLook[] TowTruck = [new("tow_truck", new Vector2(405f, 77f))];
 
     public static SceneObject AddTowing(this Scene scene, SceneObject root)
@@ -34,13 +37,10 @@ public static class TowingSetUp
         var car = scene.AddVehicleSprite("BrokenCar", "broken_car", hook.X - (CarWidth / 2f) + 0.05f, -0.3f, CarWidth, SortingLayer.Vehicle, -4)
             .Under(drive.Rig)
             .Rotated(CarTilt);
+        // The towed car's wheels roll with the tow: no engine turns them.
         foreach (var wheel in car.Transform.Children)
         {
-            wheel.SceneObject.With<RotateObject1>(r =>
-            {
-                r.Front = true;
-                r.rotationSpeed = 90f;
-            });
+            wheel.SceneObject.With<RollingWheel>(r => r.Radius = CarWheelRadius);
         }
 
         drive.Spot.Obj3 = drive.Rig.AddSprite(new SpritePlan("TowChain", "tow_chain") { At = new(hook.X - 0.05f, hook.Y - 0.25f), Size = new(0.16f, 0.5f), Layer = SortingLayer.Vehicle, Order = 2 });

@@ -40,11 +40,12 @@ public static class PaintShopScene
     ];
 
     /// <summary>The seam the three passes follow, right end first (where the torch's hand points).</summary>
-    public static readonly Vector2 SeamRight = new(-1.84f, -0.9f);
+    public static readonly Vector2 SeamRight = new(-1.84f, -0.2f);
     public const float PieceSpacing = 0.26f;
 
     private const float VehicleWidth = 8f;
-    private static readonly Vector2 VehicleCentre = new(-1.6f, -1.2f);
+    /// <summary>High enough that the tallest vehicle, the tractor, stands clear above the colour list.</summary>
+    private static readonly Vector2 VehicleCentre = new(-1.6f, -0.5f);
 
     /// <summary>Where each tool holds its working tip, from the tool's centre.</summary>
     private static readonly Vector2 TorchTip = new(-0.92f, -0.86f);
@@ -220,6 +221,7 @@ public static class PaintShopScene
         {
             d.WeldingPartical = sparks;
             d.Handpoinnter = hand;
+            d.Home = WeldingSceneHandler.ToolPlace;
         });
     }
 
@@ -244,7 +246,11 @@ public static class PaintShopScene
 
         // The rust arrow shows only briefly: this hand stays on the grinder until it is picked up.
         var hand = grinder.AddHintHand("GrinderHand", new(0.3f, -0.68f));
-        return grinder.With<Game.Hospital.DragMachine>(m => m.ActionDownEvent += () => hand.SetActive(false));
+        return grinder.With<Game.Hospital.DragMachine>(m =>
+        {
+            m.Home = WeldingSceneHandler.ToolPlace;
+            m.ActionDownEvent += () => hand.SetActive(false);
+        });
     }
 
     private static (SceneObject Gun, SpriteRenderer Bottle, ParticleSystem Mist) AddSprayGun(Scene scene)
@@ -266,18 +272,30 @@ public static class PaintShopScene
             .With<CollitionDetectionWldingObject1>();
         var on = gun.AddChild("On").At(SprayNozzle.X - 0.1f, SprayNozzle.Y).Rotated(90f)
             .WithStream(Color.White, 40f, 2.2f, 0.25f, 0.5f, cone: 18f).Inactive();
-        gun.With<Game.Hospital.DragMachinePain>(d => d.On = on);
+        gun.With<Game.Hospital.DragMachinePain>(d =>
+        {
+            d.On = on;
+            d.Home = WeldingSceneHandler.ToolPlace;
+        });
         return (gun, bottle.GetRequiredComponent<SpriteRenderer>(), on.GetRequiredComponent<ParticleSystem>());
     }
 
     /// <summary>The colour list: eight buttons in a scrolling row with arrows; each button's first child is its hint.</summary>
+    /// <summary>The photo frame's window, and the share of its size the photo card settles at.</summary>
+    public static readonly Vector2 PhotoWindow = new(462f, 324f);
+
+    public const float PhotoSettledScale = 0.74956f;
+
+    /// <summary>The colour list along the bottom edge, below the vehicle's wheels.</summary>
+    public const float ColourListHeight = 126f;
+
     private static void AddColourList(Scene scene, WeldingSceneHandler station)
     {
-        const float button = 110f;
+        const float button = 100f;
         const float gap = 24f;
         var canvas = scene.AddCanvas("ColourCanvas", 4);
-        var list = canvas.AddPanel("Scroller", Palette.Cream.WithAlpha(0.85f), 0f, -290f, 860f, 150f);
-        var view = list.AddScrollView("Colours", 0f, 0f, 660f, 140f, (Colours.Count * (button + gap)) + gap, 140f);
+        var list = canvas.AddPanel("Scroller", Palette.Cream.WithAlpha(0.85f), 0f, -297f, 860f, ColourListHeight);
+        var view = list.AddScrollView("Colours", 0f, 0f, 660f, ColourListHeight - 10f, (Colours.Count * (button + gap)) + gap, ColourListHeight - 10f);
         var content = view.Transform.Find("Content")!.SceneObject;
         for (var i = 0; i < Colours.Count; i++)
         {
@@ -316,7 +334,10 @@ public static class PaintShopScene
         panel.AddImage("Ribbon", Art.Of("banner", 560f, 168f), 0f, 270f, 560f, 168f).PassThrough()
             .AddText("Title", "All shiny!", 0f, 8f, 52f, 400f, 70f).AsTitle().PassThrough();
         var frame = panel.AddImage("PhotoFrame", Art.Of("photo_frame", 520f, 460f), -60f, -10f, 520f, 460f).PassThrough().Inactive();
-        var photo = frame.AddImage("Photo", null, 0f, 38f, 456f, 294f).PassThrough();
+        // The card settles at three quarters of its size: drawn a third larger, it then fills the
+        // frame's window, on a white backing, clipped to the window while it pops in.
+        var window = frame.AddPanel("Window", Color.White, 0f, 38f, PhotoWindow.X, PhotoWindow.Y).PassThrough().With<RectMask>();
+        var photo = window.AddImage("Photo", null, 0f, 0f, PhotoWindow.X / PhotoSettledScale, PhotoWindow.Y / PhotoSettledScale).PassThrough();
         var flash = frame.AddPanel("Flash", Color.White.WithAlpha(0.75f), 0f, 38f, 456f, 294f).PassThrough().Inactive();
         frame.With<ShuttringAnimation>(s => s.ShuttringAnimation_panel = flash);
         scene.Add("ScreenRecorder").With<Camera>().With(out ScreenRecorder shots);
@@ -326,6 +347,7 @@ public static class PaintShopScene
             .Anchored(Anchor.Right).With<LoopingPulse>().With<OwnClickSound>().Inactive();
         panel.AddButton("HomeBtn", Art.Square("home", 110f), -85f, -140f, 110f, 110f, station.HomeBtn).Anchored(Anchor.Right);
         shots.img = photo.GetRequiredComponent<Image>();
+        shots.Subject = () => station.Trucks.At(station.CurrentTruck);
         shots.CaptureBtn = capture;
         shots.NextBtn = next;
         return panel.Inactive();

@@ -35,7 +35,8 @@ public static class WorkshopStage
     {
         var demo = scene.AddCanvas("DemoCannvas", 5);
         demo.AddPanel("Shade", Palette.Dim, 0f, 0f, Screen.Width, Screen.Height).PassThrough();
-        demo.AddHintImage("HintHand", new(-360f, -103f));
+        // Above the first part on the tray, pointing down at it: the hand leaves the part in sight.
+        demo.AddHintImage("HintHand", new(-405f, -228f), HintPointing.Down);
         demo.AddImage("HintArrow", Art.Of("arrow_hint", 110f, 138f), 60f, 40f, 110f, 138f).PassThrough();
         var hintCanvas = scene.AddCanvas("HintCanvas", 6);
         var text = hintCanvas.AddText("Text", hint, 0f, 250f, 50f, 1000f, 80f).AsTitle(5f).PassThrough();
