@@ -5,7 +5,7 @@
 # Usage: packaging/macos/make-app.sh artifacts/osx-arm64 [OUTPUT_FOLDER]
 set -euo pipefail
 package=$(cd "$1" && pwd)
-out=${2:-$package/..}
+out=$(cd "${2:-$package/..}" && pwd)
 app="$out/Little Rescue Town.app"
 if [ ! -x "$package/LittleRescueTown" ] || [ ! -f "$package/Info.plist" ]; then
   echo "No published macOS game in $package (dotnet publish src/App -p:PublishProfile=osx-arm64)." >&2

@@ -54,6 +54,7 @@ public static class DesktopLauncher
         catch (WindowUnavailableException e)
         {
             errors.WriteLine(e.Message);
+            WindowsShell.ShowError(GameInfo.Title, e.Message);
             return NoWindowExitCode;
         }
 

@@ -2,6 +2,7 @@ using App;
 using Engine.Storage;
 using Game;
 
+WindowsShell.AttachToTerminal();
 try
 {
     var options = CommandLine.Parse(args);

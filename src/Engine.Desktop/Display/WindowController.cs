@@ -96,6 +96,10 @@ internal sealed class WindowController : IDisposable
         {
             throw new WindowUnavailableException(DisplayCheck.Explain(WindowFailure.LibraryMissing, display, WindowLibrary.FileName), e);
         }
+        finally
+        {
+            X11Probe.Release();
+        }
 
         if (!Raylib.IsWindowReady())
         {

@@ -20,9 +20,19 @@ internal static unsafe class X11Probe
     private const int GlxContextProfileMask = 0x9126;
     private const int GlxContextCoreProfileBit = 0x1;
 
-    private static int xErrors;
+    private const int MaxConfigsTried = 8;
 
-    /// <summary>Null when a window with a GL 3.3 context can open on $DISPLAY, else why not (and which library is missing).</summary>
+    private static int xErrors;
+    private static nint heldDisplay;
+    private static delegate* unmanaged[Cdecl]<nint, int> heldClose;
+
+    /// <summary>
+    /// Null when a window with a GL 3.3 context can open on $DISPLAY, else why not (and which library
+    /// is missing). After a success the probe's connection stays open until <see cref="Release"/>,
+    /// called once the window is open: closed at once, its address can be handed to the window
+    /// library's own connection while the GL driver still holds state for the old one, and the
+    /// library then loads no GL functions (seen as a crash in one start of ten under load).
+    /// </summary>
     public static WindowFailure? Check(out string? detail)
     {
         detail = null;
@@ -40,19 +50,36 @@ internal static unsafe class X11Probe
             return WindowFailure.NoDisplay;
         }
 
-        try
+        WindowFailure? failure = null;
+        if (!NativeLibrary.TryLoad("libGLX.so.0", out var glx) && !NativeLibrary.TryLoad("libGL.so.1", out glx))
         {
-            if (!NativeLibrary.TryLoad("libGLX.so.0", out var glx) && !NativeLibrary.TryLoad("libGL.so.1", out glx))
-            {
-                detail = "libGL.so.1";
-                return WindowFailure.LibraryMissing;
-            }
-
-            return CanMakeContext(x11, glx, display) ? null : WindowFailure.NoGlContext;
+            detail = "libGL.so.1";
+            failure = WindowFailure.LibraryMissing;
         }
-        finally
+        else if (!CanMakeContext(x11, glx, display))
+        {
+            failure = WindowFailure.NoGlContext;
+        }
+
+        if (failure is not null)
         {
             closeDisplay(display);
+            return failure;
+        }
+
+        Release();
+        heldDisplay = display;
+        heldClose = closeDisplay;
+        return null;
+    }
+
+    /// <summary>Closes the probe's connection, once the window library has its own.</summary>
+    public static void Release()
+    {
+        if (heldDisplay != 0)
+        {
+            heldClose(heldDisplay);
+            heldDisplay = 0;
         }
     }
 
@@ -100,25 +127,26 @@ internal static unsafe class X11Probe
             GlxContextMajorVersion, 3, GlxContextMinorVersion, 3, GlxContextProfileMask, GlxContextCoreProfileBit, 0,
         };
 
-        // A refused context is an X error, whose default handler would end the process.
-        xErrors = 0;
+        // A refused context is an X error, whose default handler would end the process. A few
+        // configurations are tried, so one odd first entry cannot keep a working driver out.
         var previous = setErrorHandler(&CountError);
-        var context = ((delegate* unmanaged[Cdecl]<nint, nint, nint, int, int*, nint>)createContext)(display, configs[0], 0, 1, contextAttributes);
-        sync(display, 0);
-        setErrorHandler((delegate* unmanaged[Cdecl]<nint, nint, int>)previous);
-        free(configs);
-        if (context == 0 || xErrors > 0)
+        var made = false;
+        for (var i = 0; i < Math.Min(count, MaxConfigsTried) && !made; i++)
         {
+            xErrors = 0;
+            var context = ((delegate* unmanaged[Cdecl]<nint, nint, nint, int, int*, nint>)createContext)(display, configs[i], 0, 1, contextAttributes);
+            sync(display, 0);
+            made = context != 0 && xErrors == 0;
             if (context != 0)
             {
                 destroyContext(display, context);
+                sync(display, 0);
             }
-
-            return false;
         }
 
-        destroyContext(display, context);
-        return true;
+        setErrorHandler((delegate* unmanaged[Cdecl]<nint, nint, int>)previous);
+        free(configs);
+        return made;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
