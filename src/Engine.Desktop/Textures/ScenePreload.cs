@@ -49,6 +49,10 @@ internal sealed class ScenePreload : IDisposable
         var loadsBefore = art.Loads;
         var sizes = SceneArtSizes.Of(world, windowScale);
         var released = art.ReleaseAllBut(sizes);
+
+        // The scene left behind is garbage now: collected here, at a moment nothing moves, its room
+        // goes back to the system instead of the heap growing scene by scene (a few milliseconds).
+        GC.Collect();
         var eager = SceneArtSizes.ToPrepare(world, sizes, windowScale);
         art.Preload(eager);
         plan.Learn(scene.Name, eager, windowScale);

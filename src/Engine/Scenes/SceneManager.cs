@@ -30,7 +30,7 @@ public sealed class SceneManager
     /// </summary>
     public SceneDefinition? Upcoming { get; private set; }
 
-    /// <summary>Says which scene comes next (see <see cref="Upcoming"/>); an unknown index is ignored.</summary>
+    /// <summary>Says which scene comes next (see <see cref="Upcoming"/>); an index not in the build names none.</summary>
     public void ExpectNext(int buildIndex) => Upcoming = byIndex.GetValueOrDefault(buildIndex);
 
     /// <summary>Raised after a scene has been built and woken.</summary>

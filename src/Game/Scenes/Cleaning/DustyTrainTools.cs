@@ -31,6 +31,9 @@ public static class DustyTrainTools
     /// <summary>Up on the platform just left of the wagon: near the windows, and not under the wagon's wheels.</summary>
     public static readonly Vector3 ClothNear = new(-6.4f, -2.9f, 0f);
 
+    /// <summary>The cloth's picture and the box it rubs with.</summary>
+    private static readonly Vector2 ClothSize = new(1.3f, 1.1f);
+
     private static readonly Color Dust = Color.FromHex("#d8c9a8").WithAlpha(0.9f);
 
     private static readonly ParticleLook DustPuff = new(Dust, 0.25f, 0.6f) { Shape = ParticleShape.Point, Rate = 18f, Speed = 0.9f, EndSize = 2.2f, Duration = 0.2f };
@@ -70,7 +73,7 @@ public static class DustyTrainTools
         {
             var at = vehicle.RandomDirtyPoint(random);
             var size = 0.5f + (0.25f * random.NextSingle());
-            train.AddSprite($"MudChunk[{i}]", "dirt_piece", at.X, at.Y, size, size * 80f / 90f, SortingLayer.Vehicle, 8)
+            train.AddSprite(new SpritePlan($"MudChunk[{i}]", "dirt_piece") { At = at, Size = Layout.Proportional(size, 90f, 80f), Layer = SortingLayer.Vehicle, Order = 8 })
                 .Rotated(random.NextSingle() * 360f)
                 .Tagged(lIPcLEANING.PieceTag)
                 .With<BoxCollider2D>(c => c.Size = new Vector2(0.8f * size, 0.7f * size))
@@ -91,7 +94,7 @@ public static class DustyTrainTools
             var body = vehicle.Bodies[index];
             var at = vehicle.CentreOf(body) + new Vector2(x * body.Width, y * body.Height);
             var height = width * 0.73f;
-            var window = train.AddSprite($"DustyWindow[{i}]", art, at.X, at.Y, width, height, SortingLayer.Vehicle, 7)
+            var window = train.AddSprite(new SpritePlan($"DustyWindow[{i}]", art) { At = at, Size = new(width, height), Layer = SortingLayer.Vehicle, Order = 7 })
                 .With<BoxCollider2D>(c =>
                 {
                     c.IsTrigger = true;
@@ -138,7 +141,7 @@ public static class DustyTrainTools
     /// </summary>
     public static PlacetheCharacter AddGunHook(this Scene scene, SceneObject cloth, out ParticleSystem twinkle)
     {
-        var hook = scene.AddSprite("GunHook", "gun_hook", HookPlace.X, HookPlace.Y, 1.2f, 1.46f, SortingLayer.Middle)
+        var hook = scene.AddSprite(new SpritePlan("GunHook", "gun_hook") { At = HookPlace, Size = new(1.2f, 1.46f), Layer = SortingLayer.Middle })
             .With<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
@@ -165,9 +168,9 @@ public static class DustyTrainTools
     /// <summary>The cloth (<c>CleaningItems[3]</c>), pulled about by its body, tagged "Dust"; it rubs with a scrub and a sparkle.</summary>
     public static SceneObject AddCloth(this Scene scene, Camera camera)
     {
-        var cloth = scene.AddSprite("Cloth", "cloth", ClothParked.X, ClothParked.Y, 1.3f, 1.1f, ObjectDrag.RestLayer, 4)
+        var cloth = scene.AddSprite(new SpritePlan("Cloth", "cloth") { At = ClothParked, Size = ClothSize, Layer = ObjectDrag.RestLayer, Order = 4 })
             .Tagged(CleanMirror.ClothTag)
-            .With<BoxCollider2D>(c => c.Size = new Vector2(1.3f, 1.1f))
+            .With<BoxCollider2D>(c => c.Size = ClothSize)
             .With<Body2D>(b =>
             {
                 b.GravityScale = 0f;

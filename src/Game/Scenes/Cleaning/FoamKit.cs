@@ -21,7 +21,8 @@ public static class FoamKit
     /// <summary>The foam pictures, big bubbles most often.</summary>
     private static readonly string[] Pictures = ["foam_1", "foam_1", "foam_1", "foam_2", "foam_2", "foam_3"];
 
-    private static readonly (float X, float Y)[] Puddles = [(-4.6f, -3.95f), (-1.5f, -4.35f), (1.8f, -3.95f), (4.7f, -4.4f)];
+    private static readonly Vector2[] Puddles = [new(-4.6f, -3.95f), new(-1.5f, -4.35f), new(1.8f, -3.95f), new(4.7f, -4.4f)];
+    private static readonly Vector2 PuddleSize = new(4.2f, 0.92f);
 
     /// <summary>
     /// The foam group: <see cref="BubbleCount"/> invisible bubbles tagged "Bubbles" spread over the
@@ -41,7 +42,7 @@ public static class FoamKit
         var i = 0;
         foreach (var (at, size, picture, order) in bubbles.OrderBy(b => b.At.X).ToArray())
         {
-            group.AddSprite($"Bubble[{i++}]", picture, at.X, at.Y, size, size, SortingLayer.Foreground, order)
+            group.AddSprite(new SpritePlan($"Bubble[{i++}]", picture) { At = at, Size = new(size), Layer = SortingLayer.Foreground, Order = order })
                 .Tagged(DragBottles.FoamTag)
                 .With<BoxCollider2D>(c => c.Size = new Vector2(0.8f * size, 0.8f * size))
                 .GetRequiredComponent<SpriteRenderer>().Color = Invisible;
@@ -54,7 +55,7 @@ public static class FoamKit
     public static List<SpriteRenderer?> AddFloorWater(this Scene scene) =>
         [.. Puddles.Select((p, i) =>
         {
-            var puddle = scene.AddSprite($"FloorWater[{i}]", "puddle", p.X, p.Y, 4.2f, 0.92f, SortingLayer.Middle);
+            var puddle = scene.AddSprite(new SpritePlan($"FloorWater[{i}]", "puddle") { At = p, Size = PuddleSize, Layer = SortingLayer.Middle });
             var sprite = puddle.GetRequiredComponent<SpriteRenderer>();
             sprite.Color = Invisible;
             return sprite;

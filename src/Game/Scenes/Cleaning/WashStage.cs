@@ -26,6 +26,9 @@ public static class WashStage
 
     private static readonly Vector2 GunSize = new(2.2f, 1.57f);
 
+    /// <summary>The bucket every wash has by the bay.</summary>
+    public static readonly Vector2 BucketSize = new(1.5f);
+
     private static readonly Color Smoke = Color.FromHex("#c9ccd6").WithAlpha(0.8f);
 
     private static readonly ParticleLook Exhaust = new(Smoke, 0.3f, 0.9f)
@@ -63,7 +66,7 @@ public static class WashStage
 
             if (foam is not null)
             {
-                var dirt = part.AddSprite("Dirt", body.Mud, 0f, 0f, body.Width, body.Height, SortingLayer.Vehicle, 5);
+                var dirt = part.AddSprite(new SpritePlan("Dirt", body.Mud) { Size = new(body.Width, body.Height), Layer = SortingLayer.Vehicle, Order = 5 });
                 part.With<DirtUnderFoam>(d =>
                 {
                     d.Dirt = dirt.GetRequiredComponent<SpriteRenderer>();
@@ -95,7 +98,8 @@ public static class WashStage
                 c.IsTrigger = true;
                 c.Size = new Vector2(1.7f, 1.7f);
             });
-        spray.AddSprite("Jet", "water_jet", 1.5f, 0f, 3.2f, 0.85f, ToolLayers.UILayer, 1).GetRequiredComponent<SpriteRenderer>().FlipX = true;
+        spray.AddSprite(new SpritePlan("Jet", "water_jet") { At = new(1.5f, 0f), Size = new(3.2f, 0.85f), Layer = ToolLayers.UILayer, Order = 1 })
+            .GetRequiredComponent<SpriteRenderer>().FlipX = true;
         splash = spray.AddChild("Splash").Rotated(-60f).WithParticles(FoamKit.Splash).GetRequiredComponent<ParticleSystem>();
         return gun;
     }

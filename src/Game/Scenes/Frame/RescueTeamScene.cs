@@ -38,6 +38,13 @@ public static class RescueTeamScene
     private static readonly Vector3 BagPanelAt = new(2.35f, 1.02f, 0f);
     private static readonly Vector3 StampPanelAt = new(1.31f, 2.3f, 0f);
 
+    /// <summary>The stamp's picture stands on its handle's foot, so its touch box is lifted with it.</summary>
+    private static readonly Vector2 StampSize = new(1.9f, 2.2f);
+    private static readonly Vector2 StampLookAt = new(0f, 1.1f);
+
+    /// <summary>The clipboard's stamp box, where the mark lands.</summary>
+    private static readonly Vector2 StampMarkAt = new(-0.35f, -2.45f);
+
     private static readonly TeamMember[] Team =
     [
         new("doctor", "bag_suitcase", 160f, 160f, new Item("stethoscope", 260f, 260f), new Item("thermometer", 320f, 100f)),
@@ -96,8 +103,15 @@ public static class RescueTeamScene
         var width = height * 256f / 400f;
         var x = -7.4f + (2.1f * index);
         var hand = scene.AddHintHand($"HandPointer[{index}]", new(x + 0.2f, FeetY + height + 0.03f), HintPointing.Down).Inactive();
-        return scene.AddSprite($"Characters[{index}]", member.Art, x, FeetY + (height / 2f), width, height, SortingLayer.Foreground, 2)
-            .With<BoxCollider2D>(b => b.Size = new Vector2(width, height))
+        var size = new Vector2(width, height);
+        return scene.AddSprite(new SpritePlan($"Characters[{index}]", member.Art)
+        {
+            At = new(x, FeetY + (height / 2f)),
+            Size = size,
+            Layer = SortingLayer.Foreground,
+            Order = 2,
+        })
+            .With<BoxCollider2D>(b => b.Size = size)
             .With<Animator>(a => a
                 .State("Wait", AnimationKind.Bob, s =>
                 {
@@ -122,10 +136,16 @@ public static class RescueTeamScene
     private static SceneObject AddBagPanel(Scene scene, int index, TeamMember member)
     {
         var panel = scene.Add($"BagVarificationPanel[{index}]").At(BagPanelAt).Scaled(PanelScale);
-        panel.AddSprite("Card", "panel", 0f, 0f, 11f, 7.2f, SortingLayer.Foreground, 10);
+        panel.AddSprite(new SpritePlan("Card", "panel") { Size = new(11f, 7.2f), Layer = SortingLayer.Foreground, Order = 10 });
         var bagHeight = 3f;
-        panel.AddSprite("Bag", member.Bag, -2.9f, -1.1f, bagHeight * member.BagWidth / member.BagHeight, bagHeight, SortingLayer.Foreground, 11);
-        panel.AddSprite("KitBox", "kit_box", 2.6f, -0.7f, 6f, 4.33f, SortingLayer.Foreground, 11);
+        panel.AddSprite(new SpritePlan("Bag", member.Bag)
+        {
+            At = new(-2.9f, -1.1f),
+            Size = new(bagHeight * member.BagWidth / member.BagHeight, bagHeight),
+            Layer = SortingLayer.Foreground,
+            Order = 11,
+        });
+        panel.AddSprite(new SpritePlan("KitBox", "kit_box") { At = new(2.6f, -0.7f), Size = new(6f, 4.33f), Layer = SortingLayer.Foreground, Order = 11 });
 
         Vector2[] itemPlaces = [new(-3.7f, 1.5f), new(-1.9f, 1.1f)];
         Vector2[] boxPlaces = [new(1.3f, -1.13f), new(3.9f, -1.13f)];
@@ -135,6 +155,7 @@ public static class RescueTeamScene
         {
             var item = member.Items[j];
             var (w, h) = item.Fit(1.8f);
+            var size = new Vector2(w, h);
             var slot = panel.AddChild($"BagSlot[{index}][{j}]").At(boxPlaces[j].X, boxPlaces[j].Y)
                 .With<BoxCollider2D>(b =>
                 {
@@ -142,9 +163,10 @@ public static class RescueTeamScene
                     b.IsTrigger = true;
                 })
                 .With<OntrigerCheck>(t => t.Tag = item.Art);
-            slot.AddSprite("Placed", item.Art, 0f, 0f, w, h, SortingLayer.Foreground, 13).Inactive();
+            slot.AddSprite(new SpritePlan("Placed", item.Art) { Size = size, Layer = SortingLayer.Foreground, Order = 13 }).Inactive();
             slot.AddChild("Sparkles").WithSparkles();
-            slot.AddSprite("Ghost", item.Art, 0f, 0f, w, h, SortingLayer.Foreground, 12).GetRequiredComponent<SpriteRenderer>().Color = Color.White.WithAlpha(0.3f);
+            slot.AddSprite(new SpritePlan("Ghost", item.Art) { Size = size, Layer = SortingLayer.Foreground, Order = 12 })
+                .GetRequiredComponent<SpriteRenderer>().Color = Color.White.WithAlpha(0.3f);
 
             if (j == 0)
             {
@@ -152,11 +174,17 @@ public static class RescueTeamScene
             }
 
             var placed = slot.Transform.Find("Placed")!.SceneObject;
-            var thing = panel.AddSprite($"BagItem[{index}][{j}]", item.Art, itemPlaces[j].X, itemPlaces[j].Y, w, h, SortingLayer.Tools, DragObjectWithCollision.RestOrder)
+            var thing = panel.AddSprite(new SpritePlan($"BagItem[{index}][{j}]", item.Art)
+            {
+                At = itemPlaces[j],
+                Size = size,
+                Layer = SortingLayer.Tools,
+                Order = DragObjectWithCollision.RestOrder,
+            })
                 .Tagged(item.Art)
                 .OnLayer(ItemLayer)
                 .Rotated(j == 0 ? -12f : 10f)
-                .With<BoxCollider2D>(b => b.Size = new Vector2(w, h))
+                .With<BoxCollider2D>(b => b.Size = size)
                 .With<DragObjectWithCollision>(d =>
                 {
                     d.layerMaskForDown = 1 << ItemLayer;
@@ -175,18 +203,18 @@ public static class RescueTeamScene
     private static SceneObject AddStampPanel(Scene scene, int index)
     {
         var panel = scene.Add($"StumpVarificationPanel[{index}]").At(StampPanelAt).Scaled(PanelScale);
-        panel.AddSprite("Card", "panel", 1.3f, -1.6f, 8.5f, 5.8f, SortingLayer.Foreground, 10);
-        panel.AddSprite("Clipboard", "clipboard", -0.35f, -1.8f, 2.6f, 3.4f, SortingLayer.Foreground, 11);
-        var mark = panel.AddSprite($"StumpObject[{index}]", "stamp_mark", -0.35f, -2.45f, 1.15f, 1.15f, SortingLayer.Foreground, 12);
+        panel.AddSprite(new SpritePlan("Card", "panel") { At = new(1.3f, -1.6f), Size = new(8.5f, 5.8f), Layer = SortingLayer.Foreground, Order = 10 });
+        panel.AddSprite(new SpritePlan("Clipboard", "clipboard") { At = new(StampMarkAt.X, -1.8f), Size = new(2.6f, 3.4f), Layer = SortingLayer.Foreground, Order = 11 });
+        var mark = panel.AddSprite(new SpritePlan($"StumpObject[{index}]", "stamp_mark") { At = StampMarkAt, Size = new(1.15f), Layer = SortingLayer.Foreground, Order = 12 });
         mark.AddChild("Sparkles").WithSparkles();
         var stamp = panel.AddChild($"Stamp[{index}]").At(OnclickForStump.RestPlace)
             .With<BoxCollider2D>(b =>
             {
-                b.Size = new Vector2(1.9f, 2.2f);
-                b.Offset = new Vector2(0f, 1.1f);
+                b.Size = StampSize;
+                b.Offset = StampLookAt;
             })
             .With<OnclickForStump>(s => s.StumpObject = mark);
-        stamp.AddSprite("Look", "stamp", 0f, 1.1f, 1.9f, 2.2f, SortingLayer.Tools, 60)
+        stamp.AddSprite(new SpritePlan("Look", "stamp") { At = StampLookAt, Size = StampSize, Layer = SortingLayer.Tools, Order = 60 })
             .With<Animator>(a => a.State("Invite", AnimationKind.Pulse, s => s.Amplitude = 0.06f));
         mark.SetActive(false);
         return panel.Inactive();

@@ -36,6 +36,12 @@ public static class CheckUpLevel
     /// <summary>How far the band's middle is above the middle of the cuff's picture, at full size.</summary>
     private const float CuffBandAbove = 0.285f;
 
+    /// <summary>The blood-pressure machine on the cabinet; its lights cover it exactly.</summary>
+    private static readonly Vector2 BpMachineSize = new(2.7f, 2.34f);
+
+    /// <summary>The big thermometer reading; its lights cover it exactly.</summary>
+    private static readonly Vector2 ThermometerSize = new(4.4f, 1.375f);
+
     public sealed record Trays(SceneObject Level, SceneObject Cuff);
 
     public static Trays Add(Scene scene)
@@ -43,7 +49,7 @@ public static class CheckUpLevel
         var level = scene.AddLevel(Index, "hospital_room");
         level.AddAmbulanceOutside();
         var patient = level.AddPatientInBed(hurt: false);
-        level.AddSprite("Blanket", "bed_blanket", 2.9f, -1.8f, 3f, 0.8f, SortingLayer.Foreground, 3);
+        level.AddSprite(new SpritePlan("Blanket", "bed_blanket") { At = new(2.9f, -1.8f), Size = new(3f, 0.8f), Layer = SortingLayer.Foreground, Order = 3 });
         level.AddTouchPlace("CH", HospitalKit.PatientTag, 1.1f, -1.35f, 2.2f, 0.9f);
         var canvas = level.AddChild("Canvas").With<Canvas>(c => c.SortOrder = 1);
         AddHeartMonitor(level, canvas);
@@ -65,7 +71,13 @@ public static class CheckUpLevel
     /// <summary>The heart monitor by the cabinet, its pulse counting from the start.</summary>
     private static void AddHeartMonitor(SceneObject level, SceneObject canvas)
     {
-        var monitor = level.AddSprite("HeartMonitor", "heart_monitor", 7.35f, -2.45f, 2.4f, 3.2f, SortingLayer.Middle, 1);
+        var monitor = level.AddSprite(new SpritePlan("HeartMonitor", "heart_monitor")
+        {
+            At = new(7.35f, -2.45f),
+            Size = HospitalWard.HeartMonitorSize,
+            Layer = SortingLayer.Middle,
+            Order = 1,
+        });
         // The pulse sits in the screen's top right, clear of the heart and the trace.
         var display = canvas.AddRect("HeartDisplay", 0f, 0f, 100f, 34f).Following(monitor, 0.3f, 1.0f);
         display.With<HeartBeat>(h =>
@@ -81,19 +93,20 @@ public static class CheckUpLevel
     private static SceneObject AddBloodPressureSet(SceneObject level, SceneObject canvas, HospitalWard.Patient patient, SceneObject thermometerSet, out SceneObject hand)
     {
         var set = level.AddChild("BPItems");
-        var machine = set.AddSprite("BPMachine", "bp_machine", 5.7f, 2.14f, 2.7f, 2.34f, SortingLayer.Middle);
-        var lights = machine.AddSprite("Buttons", "bp_machine_lights", 0f, 0f, 2.7f, 2.34f, SortingLayer.Middle, 1).Inactive();
-        var heart = machine.AddSprite("ItemesForBP[0]", "heart", 1.1f, 1.05f, 0.5f, 0.46f, SortingLayer.Middle, 2)
+        var machine = set.AddSprite(new SpritePlan("BPMachine", "bp_machine") { At = new(5.7f, 2.14f), Size = BpMachineSize, Layer = SortingLayer.Middle });
+        var lights = machine.AddSprite(new SpritePlan("Buttons", "bp_machine_lights") { Size = BpMachineSize, Layer = SortingLayer.Middle, Order = 1 }).Inactive();
+        var heart = machine.AddSprite(new SpritePlan("ItemesForBP[0]", "heart") { At = new(1.1f, 1.05f), Size = new(0.5f, 0.46f), Layer = SortingLayer.Middle, Order = 2 })
             .With<Animator>(a => a.State("Beat", AnimationKind.Pulse, s =>
             {
                 s.Amplitude = 0.15f;
                 s.Frequency = 1.3f;
             }))
             .Inactive();
-        var gauge = set.AddSprite("Adopter", "bp_gauge", 3.8f, 1.85f, 1.15f, 1.15f, SortingLayer.Tools);
-        var needle = gauge.AddSprite("ItemesForBP[1]", "gauge_needle", 0.12f, 0.12f, 0.18f, 0.54f, SortingLayer.Tools, 1).Rotated(-40f).Inactive();
-        var puff = gauge.AddSprite("ItemesForBP[2]", "sparkle", 0.55f, 0.5f, 0.5f, 0.5f, SortingLayer.Tools, 2).Inactive();
-        var tube = set.AddSprite("Pipe", "bp_tube", 4.0f, 1.0f, 1.5f, 0.82f, SortingLayer.Tools);
+        var gauge = set.AddSprite(new SpritePlan("Adopter", "bp_gauge") { At = new(3.8f, 1.85f), Size = new(1.15f), Layer = SortingLayer.Tools });
+        var needle = gauge.AddSprite(new SpritePlan("ItemesForBP[1]", "gauge_needle") { At = new(0.12f), Size = new(0.18f, 0.54f), Layer = SortingLayer.Tools, Order = 1 })
+            .Rotated(-40f).Inactive();
+        var puff = gauge.AddSprite(new SpritePlan("ItemesForBP[2]", "sparkle") { At = new(0.55f, 0.5f), Size = new(0.5f), Layer = SortingLayer.Tools, Order = 2 }).Inactive();
+        var tube = set.AddSprite(new SpritePlan("Pipe", "bp_tube") { At = new(4.0f, 1.0f), Size = new(1.5f, 0.82f), Layer = SortingLayer.Tools });
 
         var display = canvas.AddRect("Display", 0f, 0f, 150f, 80f).Following(machine, 0f, 0.32f).Inactive();
         var readout = display.AddRect("BGCheck", 0f, 0f, 150f, 80f).With<BloodPressureMachine>(m =>
@@ -104,7 +117,7 @@ public static class CheckUpLevel
         });
         var bar = display.AddProgressBar("Bar", 80f, 170f);
 
-        var tray = set.AddSprite("Level1Cutton", "tool_tray", -13f, -2.73f, 3.2f, 1f, SortingLayer.Tools);
+        var tray = set.AddSprite(new SpritePlan("Level1Cutton", "tool_tray") { At = new(-13f, -2.73f), Size = HospitalKit.ToolTraySize, Layer = SortingLayer.Tools });
         hand = tray.AddHintHand("Pointer", new(0.3f, 0.15f));
         var arrow = level.AddHintArrow("Hint", UpperArm.X, UpperArm.Y);
         var onArm = level.AddChild("CuffOnArm").At(UpperArm.X, UpperArm.Y - (CuffBandAbove * CuffOnArmScale)).Scaled(CuffOnArmScale);
@@ -134,8 +147,8 @@ public static class CheckUpLevel
     {
         var dock = level.AddChild("ThermometerDock").At(3f, 0f);
         var set = dock.AddChild("TempratureCheker").At(-16f, 1.22f);
-        var reading = set.AddSprite("Thermameter", "thermometer", -0.03f, -12f, 4.4f, 1.375f, SortingLayer.Foreground, 4);
-        var lights = reading.AddSprite("Buttons", "thermometer_lights", 0f, 0f, 4.4f, 1.375f, SortingLayer.Foreground, 5).Inactive();
+        var reading = set.AddSprite(new SpritePlan("Thermameter", "thermometer") { At = new(-0.03f, -12f), Size = ThermometerSize, Layer = SortingLayer.Foreground, Order = 4 });
+        var lights = reading.AddSprite(new SpritePlan("Buttons", "thermometer_lights") { Size = ThermometerSize, Layer = SortingLayer.Foreground, Order = 5 }).Inactive();
         var display = canvas.AddRect("ThermometerDisplay", 0f, 0f, 120f, 40f).Following(reading, -0.55f, 0f).Inactive();
         display.With<tempraterCheck>(t =>
         {
@@ -147,7 +160,7 @@ public static class CheckUpLevel
         });
         var bar = display.AddProgressBar("Bar", -66f, 190f);
 
-        var tray = set.AddSprite("ThermometerTray", "tool_tray", 0f, -3.6f, 3.2f, 1f, SortingLayer.Tools);
+        var tray = set.AddSprite(new SpritePlan("ThermometerTray", "tool_tray") { At = new(0f, -3.6f), Size = HospitalKit.ToolTraySize, Layer = SortingLayer.Tools });
         hand = tray.AddHintHand("Pointer", new(0.3f, 0.15f));
         var arrow = level.AddHintArrow("Hint", UnderTheArm.X, UnderTheArm.Y);
         var pointer = hand;

@@ -24,6 +24,16 @@ public static class GlassesLevel
     /// <summary>The X-ray picture over the hurt arm, narrow enough to leave the face clear.</summary>
     private const float XrayWidth = 1.7f;
 
+    /// <summary>The nurse and the police officer, standing at one height either side of the bed.</summary>
+    private static readonly Vector2 StaffSize = new(2.56f, 4f);
+    private const float StaffY = -1.5f;
+
+    /// <summary>The X-ray machine by the bed; its lit screen covers it exactly.</summary>
+    private static readonly Vector2 XrayMachineSize = new(2.6f, 3.3f);
+
+    /// <summary>The patient's hurt arm, which the scanner is held over.</summary>
+    private static readonly Vector2 HurtArmSize = new(2f, 0.85f);
+
     /// <summary>A pair of glasses: its picture, whose face it belongs on, and where it waits on the tray.</summary>
     private sealed record Pair(string Name, string Art, Vector2 Face, float Width, float Tilt, float TrayX);
 
@@ -31,11 +41,11 @@ public static class GlassesLevel
     {
         var level = scene.AddLevel(Index, "hospital_room");
         level.AddAmbulanceOutside();
-        var nurse = level.AddSprite("Nurse", "nurse", -4.1f, -1.5f, 2.56f, 4f, SortingLayer.Middle, 3);
-        var officer = level.AddSprite("PoliceOfficer", "police_officer", 7.4f, -1.5f, 2.56f, 4f, SortingLayer.Middle, 3);
+        var nurse = level.AddSprite(new SpritePlan("Nurse", "nurse") { At = new(-4.1f, StaffY), Size = StaffSize, Layer = SortingLayer.Middle, Order = 3 });
+        var officer = level.AddSprite(new SpritePlan("PoliceOfficer", "police_officer") { At = new(7.4f, StaffY), Size = StaffSize, Layer = SortingLayer.Middle, Order = 3 });
         var patient = level.AddPatientInBed(hurt: true);
-        var machine = level.AddSprite("ExtraMachine", "xray_machine", 4.3f, -0.15f, 2.6f, 3.3f, SortingLayer.Middle, -1);
-        var screenOn = machine.AddSprite("BloodParts[0]", "xray_machine_on", 0f, 0f, 2.6f, 3.3f, SortingLayer.Middle, 0).Inactive();
+        var machine = level.AddSprite(new SpritePlan("ExtraMachine", "xray_machine") { At = new(4.3f, -0.15f), Size = XrayMachineSize, Layer = SortingLayer.Middle, Order = -1 });
+        var screenOn = machine.AddSprite(new SpritePlan("BloodParts[0]", "xray_machine_on") { Size = XrayMachineSize, Layer = SortingLayer.Middle }).Inactive();
 
         var (glassesHand, slots) = AddGlassesGame(level, nurse, officer);
         level.AddTouchPlace("CH", HospitalKit.PatientTag, -0.2f, -1.3f, 1.8f, 1f);
@@ -69,7 +79,7 @@ public static class GlassesLevel
             new("SquareGlasses", "glasses_2", eyes, 1.34f, 12f, 3.5f),
             new("StarGlasses", "glasses_3", officer.Position2D + new Vector2(0f, 0.94f), 1.05f, 0f, 5.1f),
         ];
-        var tray = level.AddSprite("GlassesTray", "tool_tray", 3.5f, -4.35f, 5f, 1.1f, SortingLayer.Tools);
+        var tray = level.AddSprite(new SpritePlan("GlassesTray", "tool_tray") { At = new(3.5f, -4.35f), Size = new(5f, 1.1f), Layer = SortingLayer.Tools });
         var hand = tray.AddHintHand("GlassesHand", new(-1.6f, 0.45f)).Inactive();
         var slots = new List<BoxCollider2D>();
         foreach (var pair in pairs)
@@ -86,14 +96,14 @@ public static class GlassesLevel
     /// </summary>
     private static DragForGlassesMiniGame AddPair(SceneObject level, Pair pair, List<BoxCollider2D> slots)
     {
-        var height = pair.Width * 140f / 260f;
-        var worn = level.AddSprite(pair.Name, pair.Art, pair.Face.X, pair.Face.Y, pair.Width, height, SortingLayer.Foreground, 6).Rotated(pair.Tilt);
+        var size = Layout.Proportional(pair.Width, 260f, 140f);
+        var worn = level.AddSprite(new SpritePlan(pair.Name, pair.Art) { At = pair.Face, Size = size, Layer = SortingLayer.Foreground, Order = 6 }).Rotated(pair.Tilt);
         worn.GetRequiredComponent<SpriteRenderer>().Color = new Color(1f, 1f, 1f, 0f);
-        var slot = level.AddSprite(pair.Name, pair.Art + "_slot", pair.Face.X, pair.Face.Y, pair.Width, height, SortingLayer.Foreground, 5).Rotated(pair.Tilt)
+        var slot = level.AddSprite(new SpritePlan(pair.Name, pair.Art + "_slot") { At = pair.Face, Size = size, Layer = SortingLayer.Foreground, Order = 5 }).Rotated(pair.Tilt)
             .With<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
-                c.Size = new Vector2(pair.Width, height);
+                c.Size = size;
             })
             .With<Collitiondetectformatchingglassesgame>()
             .GetRequiredComponent<BoxCollider2D>();
@@ -107,14 +117,15 @@ public static class GlassesLevel
     /// <summary>The X-ray scanner on its tray, waiting off to the left; held over the hurt arm, the bones show.</summary>
     private static SceneObject AddScanner(SceneObject level, SceneObject machine, SceneObject screenOn, out SceneObject hand)
     {
-        level.AddSprite("HurtArm", "arm_hurt", 1.2f, -1.32f, 2f, 0.85f, SortingLayer.Foreground, 4).Tagged(DragForBones.BonesTag)
+        level.AddSprite(new SpritePlan("HurtArm", "arm_hurt") { At = new(1.2f, -1.32f), Size = HurtArmSize, Layer = SortingLayer.Foreground, Order = 4 })
+            .Tagged(DragForBones.BonesTag)
             .With<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
-                c.Size = new Vector2(2f, 0.85f);
+                c.Size = HurtArmSize;
             });
         var dock = level.AddChild("ScannerDock").At(0.6f, -0.6f);
-        var tray = dock.AddSprite("Leve2Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, SortingLayer.Tools);
+        var tray = dock.AddSprite(new SpritePlan("Leve2Cutton", "tool_tray") { At = new(-14f, -1.98f), Size = HospitalKit.ToolTraySize, Layer = SortingLayer.Tools });
         var pointer = tray.AddHintHand("Pointer", new(0.3f, 0.3f)).Inactive();
         hand = pointer;
         tray.AddTool<DragForBones>("DragForBones", "scanner", 0f, 0.75f, 1.8f, 1.29f, b =>

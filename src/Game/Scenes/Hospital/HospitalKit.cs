@@ -25,7 +25,16 @@ public static class HospitalKit
     /// <summary>How far above its tray's middle a tool lies.</summary>
     public const float ToolAboveTray = 0.45f;
 
+    /// <summary>The tray every tool of the levels rests on.</summary>
+    public static readonly Vector2 ToolTraySize = new(3.2f, 1f);
+
     private const float HintHandWidth = 0.9f;
+
+    /// <summary>The syringe's picture, full or empty.</summary>
+    private static readonly Vector2 SyringeSize = new(2.8f, 0.99f);
+
+    /// <summary>How far above the place it points at a hint arrow hovers.</summary>
+    private const float HintArrowAbove = 0.6f;
 
     /// <summary>The world place of the syringe's dock, from which its moves reach the forearm.</summary>
     private static readonly Vector2 SyringeDockAt = new(3.195f, 1.249f);
@@ -38,7 +47,7 @@ public static class HospitalKit
     public static T AddTool<T>(this SceneObject parent, string name, string art, float x, float y, float width, float height, Action<T>? configure = null, bool pickUpTap = true)
         where T : DraggableTool, new()
     {
-        var tool = parent.AddSprite(name, art, x, y, width, height, ToolLayers.UILayer)
+        var tool = parent.AddSprite(new SpritePlan(name, art) { At = new(x, y), Size = new(width, height), Layer = ToolLayers.UILayer })
             .With<BoxCollider2D>(c => c.Size = new Vector2(width, height));
         tool.With(out T member, configure);
         if (pickUpTap)
@@ -77,7 +86,7 @@ public static class HospitalKit
 
     /// <summary>The arrow that shows where a tool goes once it has been picked up.</summary>
     public static SceneObject AddHintArrow(this SceneObject parent, string name, float x, float y) =>
-        parent.AddSprite(name, "arrow_hint", x, y + 0.6f, 0.8f, 1f, SortingLayer.Top)
+        parent.AddSprite(new SpritePlan(name, "arrow_hint") { At = new(x, y + HintArrowAbove), Size = new(0.8f, 1f), Layer = SortingLayer.Top })
             .With<Animator>(a => a.State("Bob", AnimationKind.Bob, s =>
             {
                 s.Amplitude = 0.2f;
@@ -123,7 +132,7 @@ public static class HospitalKit
         for (var i = 0; i < 7; i++)
         {
             var size = i % 2 == 0 ? 0.9f : 0.6f;
-            stars.Add(o.AddSprite($"Star[{i}]", "star_filled", 0f, 0f, size, size, SortingLayer.Overlay).GetRequiredComponent<SpriteRenderer>());
+            stars.Add(o.AddSprite(new SpritePlan($"Star[{i}]", "star_filled") { Size = new(size), Layer = SortingLayer.Overlay }).GetRequiredComponent<SpriteRenderer>());
         }
 
         return o.With<StarBurst>(b =>
@@ -165,17 +174,17 @@ public static class HospitalKit
         where T : SyringeTool, new()
     {
         var onTray = rest - parentAt;
-        parent.AddSprite("SyringeTray", "tool_tray", onTray.X, onTray.Y - ToolAboveTray, 3.2f, 1f, SortingLayer.Tools);
+        parent.AddSprite(new SpritePlan("SyringeTray", "tool_tray") { At = new(onTray.X, onTray.Y - ToolAboveTray), Size = ToolTraySize, Layer = SortingLayer.Tools });
         var dockAt = SyringeDockAt - parentAt;
         var dock = parent.AddChild("SyringeDock").At(dockAt.X, dockAt.Y);
         var inDock = rest - SyringeDockAt;
-        return dock.AddTool<T>("Injection", "syringe", inDock.X, inDock.Y, 2.8f, 0.99f, syringe =>
+        return dock.AddTool<T>("Injection", "syringe", inDock.X, inDock.Y, SyringeSize.X, SyringeSize.Y, syringe =>
         {
             syringe.happyface = patient.Happy;
             syringe.SadFace = patient.Sad;
             syringe.Injection = syringe.SceneObject;
             syringe.FillTika = syringe.GetComponent<SpriteRenderer>();
-            syringe.UnFillTika = syringe.SceneObject.AddSprite("UnFillTika", "syringe_empty", 0f, 0f, 2.8f, 0.99f, ToolLayers.UILayer)
+            syringe.UnFillTika = syringe.SceneObject.AddSprite(new SpritePlan("UnFillTika", "syringe_empty") { Size = SyringeSize, Layer = ToolLayers.UILayer })
                 .GetRequiredComponent<SpriteRenderer>();
             syringe.UnFillTika.Color = Color.Clear;
             configure?.Invoke(syringe);

@@ -25,6 +25,16 @@ public static class HospitalWard
     /// <summary>The lying patient's forearm, where the tools go.</summary>
     public static readonly Vector2 Forearm = new(1.1f, -1.3f);
 
+    /// <summary>The heart monitor by the bed, in every level that has one.</summary>
+    public static readonly Vector2 HeartMonitorSize = new(2.4f, 3.2f);
+
+    /// <summary>The bed's picture (520 by 280) drawn 7.6 wide.</summary>
+    private static readonly Vector2 BedSize = Layout.Proportional(7.6f, 520f, 280f);
+
+    /// <summary>Where the ambulance outside comes into the window and where it stops, at one height.</summary>
+    private static readonly Vector2 AmbulanceEntersAt = new(-7.3f, 1.1f);
+    private static readonly Vector2 AmbulanceStopsAt = new(-5.1f, AmbulanceEntersAt.Y);
+
     public sealed record Patient(SceneObject Happy, SceneObject Sad);
 
     /// <summary>A level's root: hidden until the hospital's controller shows the chosen one.</summary>
@@ -39,7 +49,7 @@ public static class HospitalWard
     /// <summary>The bed and the patient on it; <paramref name="hurt"/> shows the sad look first.</summary>
     public static Patient AddPatientInBed(this SceneObject level, bool hurt)
     {
-        level.AddSprite("Bed", "bed", BedAt.X, BedAt.Y, 7.6f, 7.6f * 280f / 520f, SortingLayer.Middle);
+        level.AddSprite(new SpritePlan("Bed", "bed") { At = BedAt, Size = BedSize, Layer = SortingLayer.Middle });
         var happy = AddLook(level, "HappyFace", "patient_child_lying");
         var sad = AddLook(level, "SadFace", "patient_child_lying_sad");
         (hurt ? happy : sad).SetActive(false);
@@ -53,9 +63,21 @@ public static class HospitalWard
     public static void AddAmbulanceOutside(this SceneObject level)
     {
         // The drive tweens the ambulance's local x to the stop's world x: both sit on the level root at the origin.
-        var stop = level.AddChild("TargetPoints").At(-5.1f, 1.1f);
-        var ambulance = level.AddSprite("AmbulanceOutside", "ambulance_full", -7.3f, 1.1f, 1f, 0.5f, SortingLayer.Background, 1);
-        level.AddSprite("WindowCurtains", "window_curtains", -5.28f, 2.01f, 400f / 72f, 290f / 72f, SortingLayer.Background, 2);
+        var stop = level.AddChild("TargetPoints").At(AmbulanceStopsAt.X, AmbulanceStopsAt.Y);
+        var ambulance = level.AddSprite(new SpritePlan("AmbulanceOutside", "ambulance_full")
+        {
+            At = AmbulanceEntersAt,
+            Size = new(1f, 0.5f),
+            Layer = SortingLayer.Background,
+            Order = 1,
+        });
+        level.AddSprite(new SpritePlan("WindowCurtains", "window_curtains")
+        {
+            At = new(-5.28f, 2.01f),
+            Size = new Vector2(400f, 290f) / SceneKit.PixelsPerUnit,
+            Layer = SortingLayer.Background,
+            Order = 2,
+        });
         level.AddChild("AiforAmbulance").With<AiforAmbulance>(a =>
         {
             a.Player = ambulance;
@@ -67,9 +89,9 @@ public static class HospitalWard
 
     private static SceneObject AddLook(SceneObject level, string name, string art)
     {
-        var height = 128f * PatientUnit;
-        var look = level.AddSprite(name, art, PatientAt.X, PatientAt.Y, PatientWidth, height, SortingLayer.Foreground);
-        var closed = look.AddSprite("EyesClosed", "patient_child_lying_blink", 0f, 0f, PatientWidth, height, SortingLayer.Foreground, 1)
+        var size = new Vector2(PatientWidth, 128f * PatientUnit);
+        var look = level.AddSprite(new SpritePlan(name, art) { At = PatientAt, Size = size, Layer = SortingLayer.Foreground });
+        var closed = look.AddSprite(new SpritePlan("EyesClosed", "patient_child_lying_blink") { Size = size, Layer = SortingLayer.Foreground, Order = 1 })
             .GetRequiredComponent<SpriteRenderer>();
         return look.With<BlinkEffect>(b => b.eyes = [closed]);
     }

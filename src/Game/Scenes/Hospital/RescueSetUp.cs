@@ -132,18 +132,28 @@ public static class RescueSetUp
     /// </summary>
     private static SceneObject AddBackWithStretcher(SceneObject rig)
     {
-        var back = rig.AddSprite("BackOpen", "ambulance_back_open", BackDoorAt.X, BackDoorAt.Y, 100f * Unit, 176f * Unit, SortingLayer.Top, 2).Inactive();
+        var back = rig.AddSprite(new SpritePlan("BackOpen", "ambulance_back_open")
+        {
+            At = BackDoorAt,
+            Size = new Vector2(100f, 176f) * Unit,
+            Layer = SortingLayer.Top,
+            Order = 2,
+        }).Inactive();
         var mount = back.AddChild("StretcherMount").At(MountAt.X, MountAt.Y).Scaled(MountScale);
-        var stretcher = mount.AddSprite("Stacher", "stretcher_frame", 2.96f, -0.46f, 3.12f, 1.27f, SortingLayer.Foreground)
+        var stretcher = mount.AddSprite(new SpritePlan("Stacher", "stretcher_frame") { At = new(2.96f, -0.46f), Size = StretcherSize, Layer = SortingLayer.Foreground })
             .With<BoxCollider2D>(c =>
             {
+                // The touch box spans the frame's width but only its upper part, where the bed lies.
                 c.IsTrigger = true;
-                c.Size = new Vector2(3.12f, 0.9f);
+                c.Size = new Vector2(StretcherSize.X, 0.9f);
                 c.Offset = new Vector2(0f, 0.15f);
             });
-        stretcher.AddSprite("Bed", "stretcher_bed", 0f, 0.148f, 2.78f, 0.353f, SortingLayer.Foreground, 1);
+        stretcher.AddSprite(new SpritePlan("Bed", "stretcher_bed") { At = new(0f, 0.148f), Size = new(2.78f, 0.353f), Layer = SortingLayer.Foreground, Order = 1 });
         return stretcher;
     }
+
+    /// <summary>The stretcher's frame as it lies in the mount.</summary>
+    private static readonly Vector2 StretcherSize = new(3.12f, 1.27f);
 
     /// <summary>World units per pixel of the ambulance body's picture.</summary>
     private static float Unit => AmbulanceWidth / 512f;
@@ -184,7 +194,7 @@ public static class RescueSetUp
     /// <summary>The hospital sign by the road, and the last trigger at it, on the drive on.</summary>
     private static void AddHospitalEnd(SceneObject root, SceneObject driveOn, SceneObject controls, SceneObject script, SceneObject rig)
     {
-        root.AddSprite("HospitalSign", "hospital_sign", 6.9f, -1.6f, 1.5f, 2.2f, SortingLayer.Middle);
+        root.AddSprite(new SpritePlan("HospitalSign", "hospital_sign") { At = new(6.9f, -1.6f), Size = new(1.5f, 2.2f), Layer = SortingLayer.Middle });
         driveOn.AddArrival<ForComplete>(HospitalTurnAt, controls, script, rig);
     }
 }

@@ -79,7 +79,7 @@ public static class RescueSites
 
     /// <summary>Scenery of a site, behind the road.</summary>
     private static SceneObject AddProp(this SceneObject site, string name, string art, float x, float y, float width, float height) =>
-        site.AddSprite(name, art, 0f, 0f, width, height, SortingLayer.Middle, 1).AtWorld(x, y);
+        site.AddSprite(new SpritePlan(name, art) { Size = new(width, height), Layer = SortingLayer.Middle, Order = 1 }).AtWorld(x, y);
 
     /// <summary>The hurt child on the pavement and the hand below it, pointing at it; returns the hand.</summary>
     private static SceneObject AddPatient(SceneObject site, bool hintShown)

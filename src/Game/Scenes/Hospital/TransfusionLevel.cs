@@ -39,6 +39,12 @@ public static class TransfusionLevel
     private const float PlasterRightX = 4.6f;
     private const float PlasterY = -2.75f;
 
+    /// <summary>A blood spot on the body: its picture and the box the swab wipes.</summary>
+    private static readonly Vector2 SpotSize = new(0.8f, 0.6f);
+
+    private static readonly Vector2 PlasterSize = new(1f, 0.4f);
+    private static readonly Vector2 GermSize = new(0.6f, 0.55f);
+
     /// <summary>A needle's touch box: as wide as the gap between needles, and tall.</summary>
     private static readonly Vector2 NeedleTouch = new(0.68f, 1.1f);
 
@@ -49,8 +55,8 @@ public static class TransfusionLevel
     {
         var level = scene.AddLevel(Index, "operation_theatre");
         var patient = level.AddPatientInBed(hurt: true);
-        var cut = level.AddSprite("ArmCut", "wound_cut", 0.75f, -1.32f, 0.9f, 0.33f, SortingLayer.Foreground, 3);
-        cut.AddSprite("Blood", "blood_drop", 0.2f, -0.3f, 0.25f, 0.34f, SortingLayer.Foreground, 4).Inactive();
+        var cut = level.AddSprite(new SpritePlan("ArmCut", "wound_cut") { At = new(0.75f, -1.32f), Size = new(0.9f, 0.33f), Layer = SortingLayer.Foreground, Order = 3 });
+        cut.AddSprite(new SpritePlan("Blood", "blood_drop") { At = new(0.2f, -0.3f), Size = new(0.25f, 0.34f), Layer = SortingLayer.Foreground, Order = 4 }).Inactive();
         var spots = AddSpots(level);
         var bagSet = AddBloodBag(level, patient, cut, out var bagHand, out var stand);
         swabTray = AddSwab(level, patient, spots, bagSet, out var swabHand);
@@ -69,13 +75,13 @@ public static class TransfusionLevel
     [
         .. SpotPlaces.Select((at, i) =>
         {
-            var spot = level.AddSprite($"BloodParts[{i}]", "blood_spot", at.X, at.Y, 0.8f, 0.6f, SortingLayer.Foreground, 5)
+            var spot = level.AddSprite(new SpritePlan($"BloodParts[{i}]", "blood_spot") { At = at, Size = SpotSize, Layer = SortingLayer.Foreground, Order = 5 })
                 .With<BoxCollider2D>(c =>
                 {
                     c.IsTrigger = true;
-                    c.Size = new Vector2(0.8f, 0.6f);
+                    c.Size = SpotSize;
                 });
-            spot.AddSprite("Drop", "blood_drop", 0.3f, -0.35f, 0.22f, 0.3f, SortingLayer.Foreground, 6).Inactive();
+            spot.AddSprite(new SpritePlan("Drop", "blood_drop") { At = new(0.3f, -0.35f), Size = new(0.22f, 0.3f), Layer = SortingLayer.Foreground, Order = 6 }).Inactive();
             return spot;
         }),
     ];
@@ -84,7 +90,7 @@ public static class TransfusionLevel
     private static SceneObject AddSwab(SceneObject level, HospitalWard.Patient patient, List<SceneObject?> spots, SceneObject bagSet, out SceneObject hand)
     {
         var dock = level.AddChild("SwabDock").At(0.6f, -0.6f);
-        var tray = dock.AddSprite("Leve3Cutton", "tool_tray", -14f, -1.98f, 3.2f, 1f, SortingLayer.Tools);
+        var tray = dock.AddSprite(new SpritePlan("Leve3Cutton", "tool_tray") { At = new(-14f, -1.98f), Size = HospitalKit.ToolTraySize, Layer = SortingLayer.Tools });
         var pointer = tray.AddHintHand("Pointer", new(0f, 0.7f));
         hand = pointer;
         tray.AddTool<DragBottles3>("DragBottles3", "cotton_swab", 0f, 0.45f, 2f, 0.5f, swab =>
@@ -106,13 +112,19 @@ public static class TransfusionLevel
     /// </summary>
     private static SceneObject AddBloodBag(SceneObject level, HospitalWard.Patient patient, SceneObject cut, out SceneObject hand, out SceneObject stand)
     {
-        stand = level.AddSprite("BloodItems", "drip_stand", -3.2f, -1.1f, 1.9f, 4.9f, SortingLayer.Middle, 2).Inactive();
+        stand = level.AddSprite(new SpritePlan("BloodItems", "drip_stand") { At = new(-3.2f, -1.1f), Size = new(1.9f, 4.9f), Layer = SortingLayer.Middle, Order = 2 }).Inactive();
         var monitorSet = level.AddChild("BPMachine").At(14f, 0f);
-        monitorSet.AddSprite("HeartMonitor", "heart_monitor", 6.7f, -1.6f, 2.4f, 3.2f, SortingLayer.Middle, 1);
+        monitorSet.AddSprite(new SpritePlan("HeartMonitor", "heart_monitor")
+        {
+            At = new(6.7f, -1.6f),
+            Size = HospitalWard.HeartMonitorSize,
+            Layer = SortingLayer.Middle,
+            Order = 1,
+        });
         // The sweep moves the scanner's root up and down at x 0: its pictures sit over the body, not the face.
         var scanner = level.AddChild("Checkup").At(0f, 7.5f);
-        scanner.AddSprite("Beam", "scan_beam", ScanOverBody, 0.2f, 1f, 2.1f, SortingLayer.Top);
-        scanner.AddSprite("Scanner", "scanner", ScanOverBody, 1.6f, 2f, 1.43f, SortingLayer.Top, 1);
+        scanner.AddSprite(new SpritePlan("Beam", "scan_beam") { At = new(ScanOverBody, 0.2f), Size = new(1f, 2.1f), Layer = SortingLayer.Top });
+        scanner.AddSprite(new SpritePlan("Scanner", "scanner") { At = new(ScanOverBody, 1.6f), Size = new(2f, 1.43f), Layer = SortingLayer.Top, Order = 1 });
         var bandage = level.AddChild("Dancha").Inactive();
 
         level.AddTouchPlace("CH", HospitalKit.PatientTag, 0.6f, -1.3f, 2f, 1.1f);
@@ -142,8 +154,8 @@ public static class TransfusionLevel
 
     /// <summary>The bag as it hangs on the stand, behind the patient, a drop falling in its drip chamber.</summary>
     private static void AddHungBag(SceneObject bag) =>
-        bag.AddSprite("HungBag", "blood_bag", 0f, 0f, 1.4f, 2.24f, SortingLayer.Middle, 3).Inactive()
-            .AddSprite("Drip", "blood_drop", 0.02f, -1.3f, 0.2f, 0.27f, SortingLayer.Middle, 4)
+        bag.AddSprite(new SpritePlan("HungBag", "blood_bag") { Size = new(1.4f, 2.24f), Layer = SortingLayer.Middle, Order = 3 }).Inactive()
+            .AddSprite(new SpritePlan("Drip", "blood_drop") { At = new(0.02f, -1.3f), Size = new(0.2f, 0.27f), Layer = SortingLayer.Middle, Order = 4 })
             .With<Animator>(a => a.State("Drip", AnimationKind.Pulse, s =>
             {
                 s.Amplitude = 0.25f;
@@ -170,25 +182,27 @@ public static class TransfusionLevel
     private static void AddStitching(SceneObject level, SceneObject finishCanvas, OperationthaterHandling theatre)
     {
         var stitching = level.Transform.Find("Dancha")!.SceneObject;
-        stitching.AddSprite("Bandage", "bandage", -6.9f, -1.75f, 1.6f, 1.3f, SortingLayer.Foreground, 2);
-        stitching.AddSprite("LegCut", "wound_cut", StitchXs[1], StitchY, 1.9f, 0.5f, SortingLayer.Foreground, 3);
+        stitching.AddSprite(new SpritePlan("Bandage", "bandage") { At = new(-6.9f, -1.75f), Size = new(1.6f, 1.3f), Layer = SortingLayer.Foreground, Order = 2 });
+        stitching.AddSprite(new SpritePlan("LegCut", "wound_cut") { At = new(StitchXs[1], StitchY), Size = new(1.9f, 0.5f), Layer = SortingLayer.Foreground, Order = 3 });
         var (complete, _) = finishCanvas.AddFinishPanel("LevelComplete", theatre, "All better!");
         stitching.With(out StitchingGame round);
         var failed = AddFailedPanel(finishCanvas, round);
 
         AddGerm(stitching, "Germ[0]", StitchXs[0], -3.05f);
         AddGerm(stitching, "Germ[1]", StitchXs[2], -2.35f);
-        var plaster = stitching.AddSprite("Plaster", "plaster", PlasterLeftX, PlasterY, 1f, 0.4f, SortingLayer.Top, 1).Tagged(PlasterTag)
+        var plaster = stitching.AddSprite(new SpritePlan("Plaster", "plaster") { At = new(PlasterLeftX, PlasterY), Size = PlasterSize, Layer = SortingLayer.Top, Order = 1 })
+            .Tagged(PlasterTag)
             .With<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
-                c.Size = new Vector2(1f, 0.4f);
+                c.Size = PlasterSize;
             });
 
         var needles = new List<OnClickForNidle>();
         for (var i = 0; i < StitchXs.Length; i++)
         {
-            var needle = stitching.AddSprite($"Needle[{i}]", "needle_thread", StitchXs[i], NeedleStartY, 1.1f, 0.79f, SortingLayer.Top, 2).Rotated(60f).Tagged(NeedleTag)
+            var needle = stitching.AddSprite(new SpritePlan($"Needle[{i}]", "needle_thread") { At = new(StitchXs[i], NeedleStartY), Size = new(1.1f, 0.79f), Layer = SortingLayer.Top, Order = 2 })
+                .Rotated(60f).Tagged(NeedleTag)
                 .With<BoxCollider2D>(c => c.Size = new Vector2(0.45f, 0.45f));
 
             // The needle's own box is small so it flies past what it should; the finger gets a bigger
@@ -227,11 +241,11 @@ public static class TransfusionLevel
     }
 
     private static void AddGerm(SceneObject stitching, string name, float x, float y) =>
-        stitching.AddSprite(name, "germ", x, y, 0.6f, 0.55f, SortingLayer.Top, 1).Tagged(NeedleTag)
+        stitching.AddSprite(new SpritePlan(name, "germ") { At = new(x, y), Size = GermSize, Layer = SortingLayer.Top, Order = 1 }).Tagged(NeedleTag)
             .With<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
-                c.Size = new Vector2(0.6f, 0.55f);
+                c.Size = GermSize;
             });
 
     /// <summary>The panel a stopped needle shows: try the needles again, the rest of the level stays done.</summary>
