@@ -1,8 +1,8 @@
 using System.Globalization;
 using Raylib_cs;
 
-// A bare Raylib-cs loop, the yardstick for the game's window: the same window (size, anti-aliasing,
-// vsync hint), the same number of textured quads of the same sizes (read from a census the game's
+// A bare Raylib-cs loop, the yardstick for the game's window: the same window (size, flags, no
+// multisampling), the same number of textured quads of the same sizes (read from a census the game's
 // "quads" measure writes), each with a mipmapped texture of its own, at 60 frames a second with
 // Raylib's own pacing, for the given seconds.
 // Run: xvfb-run -a dotnet bench/Window.Baseline/bin/Release/net10.0/Window.Baseline.dll CENSUS SECONDS
@@ -20,7 +20,7 @@ var quads = File.ReadAllLines(args[0])
 var seconds = double.Parse(args[1], CultureInfo.InvariantCulture);
 
 Raylib.SetTraceLogLevel(TraceLogLevel.None);
-Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 Raylib.InitWindow(1280, 720, "Baseline");
 Raylib.SetTargetFPS(60);
 var textures = quads.Select(q => MakeTexture(Math.Max(1, (int)q.Width), Math.Max(1, (int)q.Height))).ToArray();
