@@ -11,7 +11,11 @@ data=$(mktemp -d)
 starts() {
   local failed=0
   for i in $(seq "$each"); do
-    xvfb-run -a -s "-screen 0 640x480x24" "$program" --seconds 1 --window 640x480 --data-dir "$data/$1-$i" >/dev/null 2>&1 || failed=$((failed + 1))
+    # Each start gets a display number of its own: xvfb-run -a started at the same moment can pick
+    # the same free number twice, and the loser's Xvfb fails before the game is even started.
+    local server=$((4700 + 10 * $1 + i))
+    while [ -e "/tmp/.X$server-lock" ]; do server=$((server + 100)); done
+    xvfb-run -n "$server" -s "-screen 0 640x480x24" "$program" --seconds 1 --window 640x480 --data-dir "$data/$1-$i" >/dev/null 2>&1 || failed=$((failed + 1))
   done
   echo "$failed"
 }

@@ -105,7 +105,7 @@ public sealed class SmallBehaviourTests
         var host = Scene(s =>
         {
             s.AddMainCamera();
-            var vehicle = s.AddSprite("Vehicle", "truck", 2f, -1f, 4f, 2f);
+            var vehicle = s.AddSprite(new SpritePlan("Vehicle", "truck") { At = new(2f, -1f), Size = new(4f, 2f) });
             canvas = s.AddCanvas();
             canvas.AddButton("CaptureBtn", null, 0f, -300f, 200f, 80f);
             canvas.AddImage("img", null, 0f, 0f, 450f, 300f).Out(out card).Inactive();

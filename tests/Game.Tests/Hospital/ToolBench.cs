@@ -51,7 +51,7 @@ public sealed class ToolBench
     public static T AddTool<T>(Scene scene, string name, float x, float y, float z = 0f, Action<T>? configure = null) where T : DraggableTool, new()
     {
         var tool = scene.Add(name).At(x, y, z).WithSprite("syringe", 1f, 1f, ToolLayers.UILayer);
-        tool.AddSprite("Shine", "sparkle", 0f, 0f, 0.3f, 0.3f, ToolLayers.UILayer);
+        tool.AddSprite(new SpritePlan("Shine", "sparkle") { Size = new(0.3f), Layer = ToolLayers.UILayer });
         tool.With<BoxCollider2D>();
         tool.With(out T member, configure);
         return member;

@@ -20,7 +20,7 @@ public sealed class ObjectDragTests
         {
             scene.AddMainCamera();
             scene.AddSoundManager();
-            var cloth = scene.AddSprite("Cloth", "cloth", at.X, at.Y, 1.2f, 1f);
+            var cloth = scene.AddSprite(new SpritePlan("Cloth", "cloth") { At = at, Size = new(1.2f, 1f) });
             cloth.With<BoxCollider2D>(c => c.Size = new Vector2(1.2f, 1f))
                 .With<Body2D>(b =>
                 {

@@ -32,8 +32,8 @@ public static class CarWashScene
         var shine = scene.Add("ShineBurst").At(WashStage.StopX, -1.2f).WithSparkles(60, 0.26f).GetRequiredComponent<ParticleSystem>();
         var soap = scene.AddSoapBottle(foam, hud.SoapFill, foamBurst, out var hand);
         var gun = scene.AddWaterGun(foam, hud.RinseFill, shine, floor);
-        var bucket = scene.AddSprite("Bucket", "bucket", 7.7f, -3.75f, 1.5f, 1.5f, SortingLayer.Vehicle, 2);
-        var cloth = scene.AddSprite("Cloth", "cloth", 6.3f, -4.1f, 1.2f, 1.02f, SortingLayer.Vehicle, 3);
+        var bucket = scene.AddSprite(new SpritePlan("Bucket", "bucket") { At = new(7.7f, -3.75f), Size = WashStage.BucketSize, Layer = SortingLayer.Vehicle, Order = 2 });
+        var cloth = scene.AddSprite(new SpritePlan("Cloth", "cloth") { At = new(6.3f, -4.1f), Size = new(1.2f, 1.02f), Layer = SortingLayer.Vehicle, Order = 3 });
 
         manager.Trucks = [.. WashVehicles.All.Select(v => AddVehicle(scene, v, foam, bay, hand))];
         manager.CleaningItems = [soap, gun, bucket, cloth];

@@ -23,6 +23,10 @@ public static class CarWashTools
 
     private static readonly Vector2 BottleSize = new(1.6f, 2.6f);
 
+    /// <summary>The slide hint's two arrows, either side of the bottle at one height.</summary>
+    private static readonly Vector2 SlideArrowAt = new(1.35f, 0.2f);
+    private static readonly Vector2 SlideArrowSize = new(0.6f, 0.75f);
+
     /// <summary>
     /// The soap set (<c>CleaningItems[0]</c>): child 0 the bottle, whose tall collider reaches the whole
     /// height of the vehicle as it slides; child 1 the tutorial hand. The bottle's children are the
@@ -39,11 +43,11 @@ public static class CarWashTools
                 c.Offset = new Vector2(0f, -0.45f);
             });
         var hint = bottle.AddChild("Hint").Inactive();
-        hint.AddSprite("Left", "arrow_hint", -1.35f, 0.2f, 0.6f, 0.75f, ToolLayers.UILayer, 4).Rotated(-90f);
-        hint.AddSprite("Right", "arrow_hint", 1.35f, 0.2f, 0.6f, 0.75f, ToolLayers.UILayer, 4).Rotated(90f);
+        hint.AddSprite(new SpritePlan("Left", "arrow_hint") { At = new(-SlideArrowAt.X, SlideArrowAt.Y), Size = SlideArrowSize, Layer = ToolLayers.UILayer, Order = 4 }).Rotated(-90f);
+        hint.AddSprite(new SpritePlan("Right", "arrow_hint") { At = SlideArrowAt, Size = SlideArrowSize, Layer = ToolLayers.UILayer, Order = 4 }).Rotated(90f);
         var spray = bottle.AddChild("BubblesPartical").At(-0.55f, 1.05f).Rotated(60f).WithParticles(FoamKit.FoamSpray);
-        bottle.AddSprite("NozzleFoam", "foam_3", -0.45f, 1.25f, 0.4f, 0.4f, ToolLayers.UILayer, 3);
-        bottle.AddSprite("Squeeze", "soap_bottle", 0f, 0f, BottleSize.X, BottleSize.Y, ToolLayers.UILayer, 2)
+        bottle.AddSprite(new SpritePlan("NozzleFoam", "foam_3") { At = new(-0.45f, 1.25f), Size = new(0.4f), Layer = ToolLayers.UILayer, Order = 3 });
+        bottle.AddSprite(new SpritePlan("Squeeze", "soap_bottle") { Size = BottleSize, Layer = ToolLayers.UILayer, Order = 2 })
             .With<Animator>(a =>
             {
                 a.State("Squeeze", AnimationKind.Pulse, s =>

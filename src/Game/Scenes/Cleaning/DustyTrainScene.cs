@@ -49,7 +49,7 @@ public static class DustyTrainScene
             ai.ExastPartical = exhaust;
         });
 
-        var bucket = scene.AddSprite("Bucket", "bucket", -7.9f, -3.85f, 1.5f, 1.5f, SortingLayer.Vehicle, 2);
+        var bucket = scene.AddSprite(new SpritePlan("Bucket", "bucket") { At = new(-7.9f, -3.85f), Size = WashStage.BucketSize, Layer = SortingLayer.Vehicle, Order = 2 });
         var cloth = scene.AddCloth(bay.Camera);
         var hook = scene.AddGunHook(cloth, out var twinkle);
         var gun = scene.AddMudGun(twinkle, hook);

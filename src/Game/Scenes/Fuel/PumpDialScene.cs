@@ -33,6 +33,9 @@ public static class PumpDialScene
     private const float HandleWidth = 1.1f;
     private static readonly Vector2 PumpAt = new(5.9f, -0.7f);
 
+    /// <summary>The pump's picture (320 by 560) drawn <see cref="PumpHeight"/> tall.</summary>
+    private static readonly Vector2 PumpSize = new(PumpHeight * 320f / 560f, PumpHeight);
+
     /// <summary>Handle art: its size and the spout's tip from its centre (y up), unflipped.</summary>
     private static readonly Vector2 HandleArt = new(220f, 190f);
     private static readonly Vector2 HandleTip = new(102f, 65f);
@@ -55,7 +58,7 @@ public static class PumpDialScene
         scene.AddSoundManager();
         scene.AddLevelMarker(EventName);
 
-        scene.AddSprite("Pump", "pump", PumpAt.X, PumpAt.Y, PumpHeight * 320f / 560f, PumpHeight, SortingLayer.Background, 5);
+        scene.AddSprite(new SpritePlan("Pump", "pump") { At = PumpAt, Size = PumpSize, Layer = SortingLayer.Background, Order = 5 });
         var canvas = scene.AddCanvas();
         var bar = AddFillBar(canvas);
         var dial = AddDial(scene, bar);
@@ -150,7 +153,7 @@ public static class PumpDialScene
     {
         var at = PumpPoint(160f, 150f);
         var size = 240f * (96f / 110f) * PumpUnit;
-        var dial = scene.AddSprite("Control", "pump_dial", at.X, at.Y, size, size, SortingLayer.Default, 1)
+        var dial = scene.AddSprite(new SpritePlan("Control", "pump_dial") { At = at, Size = new(size), Order = 1 })
             .With<BoxCollider2D>(c => c.Size = new Vector2(size, size))
             .With<Animator>(a => a.State("Idle").State("Press", AnimationKind.Pulse, s =>
             {
@@ -163,7 +166,8 @@ public static class PumpDialScene
         dial.AddHintHand("DialHint", new Vector2(0f, -size * 0.3f)).Inactive();
         var needleLength = 80f * PumpUnit;
         var pivot = dial.AddChild("needle").Rotated(-50f);
-        pivot.AddSprite("Needle", "dial_needle", 0f, needleLength * 38f / 120f, needleLength / 3f, needleLength, SortingLayer.Default, 2);
+        // The needle turns about its hub, 38 of its 120 pixels up from its middle.
+        pivot.AddSprite(new SpritePlan("Needle", "dial_needle") { At = new(0f, needleLength * 38f / 120f), Size = new(needleLength / 3f, needleLength), Order = 2 });
         dial.With<OnclickForPetrolPumpControl>(d =>
         {
             d.needle = pivot;
@@ -178,7 +182,13 @@ public static class PumpDialScene
     {
         var rest = HandleRests[index];
         var height = HandleWidth * HandleArt.Y / HandleArt.X;
-        var handle = scene.AddSprite($"Handles[{index}]", HandleArts[index], rest.X, rest.Y, HandleWidth, height, FuelLayers.Default, 10 - index)
+        var handle = scene.AddSprite(new SpritePlan($"Handles[{index}]", HandleArts[index])
+        {
+            At = rest,
+            Size = new(HandleWidth, height),
+            Layer = FuelLayers.Default,
+            Order = 10 - index,
+        })
             .With<BoxCollider2D>(c => c.Size = new Vector2(HandleWidth * 0.8f, height * 0.8f));
         handle.GetRequiredComponent<SpriteRenderer>().FlipX = true;
         handle.AddChild("Spout").At(SpoutOffset.X, SpoutOffset.Y).Tagged(OnTrigerForPumpHandle.SpoutTag)
@@ -220,7 +230,7 @@ public static class PumpDialScene
             })
             .With<OnTrigerForPumpHandle>(t => t.Position = new Vector3(mouthAt - SpoutOffset, 0f))
             .Inactive();
-        mouth.AddSprite("Flap", "tank_lid_open", -0.244f, 0f, 1.3f, 0.8125f, FuelVehicles.Layer, 3);
+        mouth.AddSprite(new SpritePlan("Flap", "tank_lid_open") { At = new(-0.244f, 0f), Size = new(1.3f, 0.8125f), Layer = FuelVehicles.Layer, Order = 3 });
         body.AddChild("Lid").At(lid).WithSprite("tank_lid_closed", 0.8f, 0.8f, FuelVehicles.Layer, 4)
             .With<BoxCollider2D>(c => c.Size = new Vector2(1.1f, 1.1f))
             .With<Animator>(out var lidAnimator, a => a.State("Closed").State("Opened", AnimationKind.Open, s =>

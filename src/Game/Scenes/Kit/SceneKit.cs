@@ -32,24 +32,20 @@ public static class SceneKit
             r.SortingLayerName = SortingLayer.Background;
         });
 
-    /// <summary>A sprite in the world at a place, on a sorting layer.</summary>
-    public static SceneObject AddSprite(this Scene scene, string name, string art, float x, float y, float width, float height, string layer = SortingLayer.Default, int order = 0) =>
-        scene.Add(name).At(x, y).WithSprite(art, width, height, layer, order);
-
-    public static SceneObject AddSprite(this SceneObject parent, string name, string art, float x, float y, float width, float height, string layer = SortingLayer.Default, int order = 0) =>
-        parent.AddChild(name).At(x, y).WithSprite(art, width, height, layer, order);
-
     /// <summary>A sprite of the plan at the root of the scene.</summary>
     public static SceneObject AddSprite(this Scene scene, SpritePlan plan) =>
-        scene.AddSprite(plan.Name, plan.Art, plan.At.X, plan.At.Y, plan.Size.X, plan.Size.Y, plan.Layer, plan.Order);
+        scene.Add(plan.Name).Drawn(plan);
 
     /// <summary>A sprite of the plan under a parent, placed in the parent's space.</summary>
     public static SceneObject AddSprite(this SceneObject parent, SpritePlan plan) =>
-        parent.AddSprite(plan.Name, plan.Art, plan.At.X, plan.At.Y, plan.Size.X, plan.Size.Y, plan.Layer, plan.Order);
+        parent.AddChild(plan.Name).Drawn(plan);
 
     /// <summary>A background filling the whole view under a parent, behind everything.</summary>
     public static SceneObject AddFullViewBackground(this SceneObject parent, string art) =>
         parent.AddSprite(new SpritePlan("Background", art) { Size = Layout.FullView, Layer = SortingLayer.Background });
+
+    private static SceneObject Drawn(this SceneObject o, SpritePlan plan) =>
+        o.At(plan.At.X, plan.At.Y).WithSprite(plan.Art, plan.Size.X, plan.Size.Y, plan.Layer, plan.Order);
 
     public static SceneObject WithSprite(this SceneObject o, string art, float width, float height, string layer = SortingLayer.Default, int order = 0) =>
         o.With<SpriteRenderer>(r =>

@@ -45,11 +45,11 @@ public static class VehicleArt
     {
         var body = Of(art);
         var unit = width / body.Width;
-        var vehicle = scene.AddSprite(name, art, x, y, width, body.Height * unit, layer, order);
+        var vehicle = scene.AddSprite(new SpritePlan(name, art) { At = new(x, y), Size = new(width, body.Height * unit), Layer = layer, Order = order });
         for (var i = 0; i < body.Wheels.Count; i++)
         {
             var (at, size) = Place(body, body.Wheels[i], unit);
-            vehicle.AddSprite($"Wheel[{i}]", body.Wheels[i].Art, at.X, at.Y, size, size, layer, order + 1);
+            vehicle.AddSprite(new SpritePlan($"Wheel[{i}]", body.Wheels[i].Art) { At = at, Size = new(size), Layer = layer, Order = order + 1 });
         }
 
         if (Cargo.TryGetValue(art, out var spots))
@@ -57,7 +57,13 @@ public static class VehicleArt
             foreach (var spot in spots)
             {
                 var at = new Vector2((spot.X - (body.Width / 2f)) * unit, ((body.Height / 2f) - spot.Y) * unit);
-                vehicle.AddSprite(CargoOnBoard.NameOf(spot.Good), spot.Good, at.X, at.Y, spot.Width * unit, spot.Height * unit, layer, order + 2).Inactive();
+                vehicle.AddSprite(new SpritePlan(CargoOnBoard.NameOf(spot.Good), spot.Good)
+                {
+                    At = at,
+                    Size = new Vector2(spot.Width, spot.Height) * unit,
+                    Layer = layer,
+                    Order = order + 2,
+                }).Inactive();
             }
 
             vehicle.With<CargoOnBoard>();

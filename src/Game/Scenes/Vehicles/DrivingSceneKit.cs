@@ -29,7 +29,7 @@ public static class DrivingSceneKit
 
     /// <summary>An arrow by the way that says "this way"; the drivers hide both at a finish.</summary>
     public static SceneObject AddRouteMarker(this SceneObject root, string name, float x, float y) =>
-        root.AddSprite(name, "arrow_hint", x, y, 0.9f, 1.12f, SortingLayer.Foreground)
+        root.AddSprite(new SpritePlan(name, "arrow_hint") { At = new(x, y), Size = new(0.9f, 1.12f), Layer = SortingLayer.Foreground })
             .Rotated(90f)
             .With<Animator>(a => a.State("Point", AnimationKind.Bob, s => s.Amplitude = 0.15f));
 

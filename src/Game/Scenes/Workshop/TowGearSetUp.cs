@@ -37,15 +37,16 @@ public static class TowGearSetUp
         foreach (var (name, x, y, w, h) in new[] { ("tow_truck_cabin", 295f, 35f, 204f, 140f), ("tow_truck_chassis", 8f, 145f, 491f, 72f), ("tow_truck_headlight", 473f, 157f, 26f, 34f), ("tow_truck_bumper", 462f, 186f, 42f, 28f) })
         {
             var at = At(x + (w / 2f), y + (h / 2f));
-            old.AddSprite(name, name, at.X, at.Y, w * unit, h * unit, SortingLayer.Vehicle, 0);
+            old.AddSprite(new SpritePlan(name, name) { At = at, Size = new Vector2(w, h) * unit, Layer = SortingLayer.Vehicle });
         }
 
-        var final = truck.AddSprite($"Finalproducts[{SetUpIndex}]", "tow_truck", 0f, 0f, Width, body.Height * unit, SortingLayer.Vehicle, 0).Inactive();
+        var final = truck.AddSprite(new SpritePlan($"Finalproducts[{SetUpIndex}]", "tow_truck") { Size = new(Width, body.Height * unit), Layer = SortingLayer.Vehicle }).Inactive();
         for (var i = 0; i < body.Wheels.Count; i++)
         {
             var w = body.Wheels[i];
             var at = At(w.X, w.Y);
-            ShopStage.AddWheelTurn([truck.AddSprite($"Wheel[{i}]", w.Art, at.X, at.Y, w.Diameter * unit, w.Diameter * unit, SortingLayer.Vehicle, 1)], forward: false);
+            var wheel = truck.AddSprite(new SpritePlan($"Wheel[{i}]", w.Art) { At = at, Size = new(w.Diameter * unit), Layer = SortingLayer.Vehicle, Order = 1 });
+            ShopStage.AddWheelTurn([wheel], forward: false);
         }
 
         var bench = root.AddChild("Control");
