@@ -81,6 +81,7 @@ public sealed class DesktopHost
 
     private DesktopRunStats RunWindow(World world, DesktopOptions options)
     {
+        NativeHeap.Configure();
         using var window = new WindowController(options);
         input.Open(options.TouchScreen);
         using var fingers = input;
