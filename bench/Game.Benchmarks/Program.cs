@@ -4,7 +4,7 @@ using Game.Benchmarks.Scenes;
 using Game.Benchmarks.Sounds;
 using Game.Benchmarks.Startup;
 
-// Some measures are single runs rather than timed benchmarks: "memory", "startup", "frames", "tour", "quads", "art-plan", "sound-levels" and "gate-probe".
+// Some measures are single runs rather than timed benchmarks: "memory", "startup", "frames", "tour", "quads", "art-plan", "sound-levels", "gate-probe" and "steady".
 return args switch
 {
     ["memory", .. var how] => SceneMemoryMeasure.Run(how is ["window"], Console.Out),
@@ -15,6 +15,7 @@ return args switch
     ["art-plan", .. var file] => ArtPlanWriter.Run(file, Console.Out),
     ["sound-levels", ..] => SoundLevelsMeasure.Run(Console.Out),
     ["gate-probe", ..] => GateProbeMeasure.Run(Console.Out),
+    ["steady", ..] => SteadyAllocationMeasure.Run(Console.Out),
     _ => RunBenchmarks(args),
 };
 

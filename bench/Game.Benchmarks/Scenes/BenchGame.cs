@@ -26,19 +26,21 @@ internal sealed class BenchGame : IDisposable
         Host = new HeadlessHost(new WorldOptions { SettingsFile = Path.Combine(folder, SettingsStore.DefaultFileName) });
         GameScenes.Register(Host.World);
         Host.World.Device.ReachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
-        var services = GameServices.Install(Host.World, folder, new ServiceSettings
+        Services = GameServices.Install(Host.World, folder, new ServiceSettings
         {
             Primary = new NetworkSettings { InitSeconds = Quick, LoadSeconds = Quick },
             Video = new NetworkSettings { InitSeconds = Quick, LoadSeconds = Quick },
             AnalyticsInitSeconds = Quick,
             RemoteConfigDelaySeconds = Quick,
         });
-        services.Consent.Give(ConsentAnswer.NotPersonalised);
+        Services.Consent.Give(ConsentAnswer.NotPersonalised);
         Host.Start(0);
         Host.RunUntil(() => Host.World.Scenes.ActiveSceneIndex != 0, 10f);
     }
 
     public HeadlessHost Host { get; }
+
+    public GameServices Services { get; }
 
     public World World => Host.World;
 
@@ -56,6 +58,16 @@ internal sealed class BenchGame : IDisposable
         World.Scenes.LoadScene(buildIndex);
         World.Scenes.ApplyPendingLoad();
         Host.StepFrames(frames);
+    }
+
+    /// <summary>Closes the full-screen advert on screen, if any, as a child would: the game is paused under it.</summary>
+    public void CloseAdvert()
+    {
+        if (Services.Overlay.Current is { } advert)
+        {
+            Services.Overlay.Close(advert);
+            Host.StepFrame();
+        }
     }
 
     public void Dispose()

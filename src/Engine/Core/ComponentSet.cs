@@ -8,7 +8,7 @@ public sealed class ComponentSet<T> : IComponentSet where T : class
 
     public int Count => members.Count;
 
-    public IReadOnlyList<T> Items => members.Items;
+    public ListView<T> Items => new(members.Items);
 
     /// <summary>
     /// A copy that stays valid while components are added or removed: made again only after the set

@@ -24,6 +24,7 @@ public sealed class World
     private readonly OrderedMembers<SceneObject> keptRoots = new();
     private readonly HashSet<string> pauseReasons = [];
     private readonly List<(double At, SceneObject? Object, Component? Component)> pendingDestroys = [];
+    private readonly List<(double At, SceneObject? Object, Component? Component)> dueDestroys = [];
     private readonly RandomStreams streams;
 
     public World(WorldOptions? options = null)
@@ -354,10 +355,24 @@ public sealed class World
             return;
         }
 
+        // Into a reused list, in the order they were asked for; destroys asked for meanwhile wait a frame.
         var now = Clock.TimeAsDouble + Wait.Tolerance;
-        var due = pendingDestroys.Where(d => d.At <= now).ToArray();
-        pendingDestroys.RemoveAll(d => d.At <= now);
-        foreach (var (_, o, c) in due)
+        var kept = 0;
+        for (var i = 0; i < pendingDestroys.Count; i++)
+        {
+            var d = pendingDestroys[i];
+            if (d.At <= now)
+            {
+                dueDestroys.Add(d);
+            }
+            else
+            {
+                pendingDestroys[kept++] = d;
+            }
+        }
+
+        pendingDestroys.RemoveRange(kept, pendingDestroys.Count - kept);
+        foreach (var (_, o, c) in dueDestroys)
         {
             if (o is not null)
             {
@@ -368,5 +383,7 @@ public sealed class World
                 DestroyImmediate(c);
             }
         }
+
+        dueDestroys.Clear();
     }
 }

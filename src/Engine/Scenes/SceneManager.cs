@@ -86,7 +86,12 @@ public sealed class SceneManager
             return;
         }
 
-        var definition = pending;
+        Load(pending);
+    }
+
+    // Apart from ApplyPendingLoad, so the frames without a load make no closure for the build.
+    private void Load(SceneDefinition definition)
+    {
         pending = null;
         if (ActiveScene is not null)
         {

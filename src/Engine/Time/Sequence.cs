@@ -32,7 +32,10 @@ public sealed class Sequence : IWait
     bool IWait.KeepWaiting(Clock clock) => IsRunning;
 
     /// <summary>One step on the given clock, as a call made once for the sequence's whole life.</summary>
-    internal Action StepOn(Clock clock) => stepCall ??= () => Step(clock);
+    internal Action StepOn(Clock clock) => stepCall ??= StepCall(clock);
+
+    // Apart from StepOn, so the captured clock's closure is only made on the first call.
+    private Action StepCall(Clock clock) => () => Step(clock);
 
     internal void Step(Clock clock)
     {

@@ -67,11 +67,17 @@ internal sealed class PointerDispatcher(UISystem ui)
             return;
         }
 
+        Drag(data, dragTarget, position);
+    }
+
+    // Apart from Move, so a pointer held still makes no closures for the drag's events.
+    private void Drag(PointerEventData data, SceneObject target, Vector2 position)
+    {
         if (!data.IsDragging && (!data.UseDragThreshold || Vector2.Distance(position, data.PressPosition) >= ui.DragThreshold))
         {
             data.IsDragging = true;
-            Send<IBeginDragHandler>(dragTarget, h => h.OnBeginDrag(data));
-            if (data.PressedObject is { } pressed && pressed != dragTarget)
+            Send<IBeginDragHandler>(target, h => h.OnBeginDrag(data));
+            if (data.PressedObject is { } pressed && pressed != target)
             {
                 Send<IPointerUpHandler>(pressed, h => h.OnPointerUp(data));
                 data.PressedObject = null;
@@ -81,7 +87,7 @@ internal sealed class PointerDispatcher(UISystem ui)
 
         if (data.IsDragging)
         {
-            Send<IDragHandler>(dragTarget, h => h.OnDrag(data));
+            Send<IDragHandler>(target, h => h.OnDrag(data));
         }
     }
 

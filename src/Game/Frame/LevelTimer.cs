@@ -15,6 +15,9 @@ public sealed class LevelTimer : Behaviour
     public bool isTimerRunning;
     public TextLabel? timerText;
 
+    private float shownSeconds = float.NaN;
+    private TextLabel? shownOn;
+
     public override void Start()
     {
         if (timeLimits.Count > 0 && levelIndex >= 0 && levelIndex < timeLimits.Count)
@@ -65,8 +68,17 @@ public sealed class LevelTimer : Behaviour
             return;
         }
 
+        // The text changes once a second, so it is only made again then.
         var minutes = MathF.Floor(remainingTime / 60f);
         var seconds = MathF.Floor(remainingTime % 60f);
+        var shown = (minutes * 60f) + seconds;
+        if (shown == shownSeconds && timerText == shownOn)
+        {
+            return;
+        }
+
+        shownSeconds = shown;
+        shownOn = timerText;
         timerText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
     }
 }

@@ -33,7 +33,7 @@ public sealed class swipe_menu : Behaviour
     /// <summary>Starts the carousel where the row stands now.</summary>
     public void OK()
     {
-        childButtons = [.. Items().Select(i => i.SceneObject.GetComponentInChildren<Button>(includeInactive: true))];
+        childButtons = [.. Transform.Children.Select(i => i.SceneObject.GetComponentInChildren<Button>(includeInactive: true))];
         pos = CarouselSlots.Build(Transform.ChildCount);
         var nearest = Nearest();
         if (nearest is not null)
@@ -92,7 +92,7 @@ public sealed class swipe_menu : Behaviour
             return;
         }
 
-        foreach (var item in Items())
+        foreach (var item in Transform.Children)
         {
             var target = item == nearest ? CentredScale : SideScale;
             var s = item.LocalScale;
@@ -112,6 +112,4 @@ public sealed class swipe_menu : Behaviour
     }
 
     private Transform? Nearest() => viewport is null ? null : CarouselSlots.NearestChild(Transform, viewport.Position);
-
-    private IEnumerable<Transform> Items() => Transform.Children.ToArray();
 }

@@ -51,6 +51,12 @@ public sealed class GassStationOnclick : Behaviour
             handle?.Transform.LocalMoveTo(HandlesForward, 1f);
         }
 
+        MoveChosenHandle(station);
+    }
+
+    // Apart from Update, so the untapped frames make no closure for the tween's end.
+    private void MoveChosenHandle(GassStationHandler station)
+    {
         // Started last, so it is applied last each frame and the chosen handle ends at its own place.
         station.Handels.ElementAtOrDefault(Identity)?.Transform.LocalMoveTo(ChosenHandleForward, 1f).SetEase(Ease.InOutBounce)
             .OnComplete(() =>

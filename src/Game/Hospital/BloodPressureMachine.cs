@@ -17,6 +17,8 @@ public sealed class BloodPressureMachine : Behaviour
 
     private float currentPressure;
     private float currentPressure2;
+    private ShownReadout shown;
+    private ShownReadout shown2;
 
     public float Systolic => currentPressure;
 
@@ -33,7 +35,7 @@ public sealed class BloodPressureMachine : Behaviour
         var dt = Time.DeltaTime;
         currentPressure = Readout.Climb(currentPressure, pressureIncreaseRate, minPressure, maxPressure, dt);
         currentPressure2 = Readout.Climb(currentPressure2, pressureIncreaseRate2, minPressure2, maxPressure2, dt);
-        Readout.Write(displayText, "SYS: ", currentPressure, " mmHg");
-        Readout.Write(display2Text, "DIA: ", currentPressure2, " mmHg");
+        Readout.Write(displayText, "SYS: ", currentPressure, " mmHg", ref shown);
+        Readout.Write(display2Text, "DIA: ", currentPressure2, " mmHg", ref shown2);
     }
 }

@@ -15,6 +15,21 @@ public static class Readout
         ((long)MathF.Round(value, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Units and the monitors' marks (SYS, DIA, BPM) read the same in every language the game speaks.</summary>
-    public static void Write(TextLabel? label, string prefix, float value, string suffix) =>
-        label?.ShowTranslated(prefix + Digits(value) + suffix);
+    /// <remarks>The text is made only when the number changed or something else wrote the label since.</remarks>
+    public static void Write(TextLabel? label, string prefix, float value, string suffix, ref ShownReadout shown)
+    {
+        if (label is null)
+        {
+            return;
+        }
+
+        var whole = (long)MathF.Round(value, MidpointRounding.ToEven);
+        if (shown.Text is not null && whole == shown.Whole && ReferenceEquals(label.Text, shown.Text))
+        {
+            return;
+        }
+
+        label.ShowTranslated(prefix + Digits(value) + suffix);
+        shown = new ShownReadout { Whole = whole, Text = label.Text };
+    }
 }

@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Game.Hospital;
 
-/// <summary>An instrument with one number that climbs from its minimum, written with its unit every frame.</summary>
+/// <summary>An instrument with one number that climbs from its minimum, written with its unit whenever it changes.</summary>
 public abstract class SingleReadout : Behaviour
 {
     public TextLabel? displayText;
@@ -12,6 +12,7 @@ public abstract class SingleReadout : Behaviour
     public float pressureIncreaseRate = 1f;
 
     private float currentPressure;
+    private ShownReadout shown;
 
     public float Value => currentPressure;
 
@@ -23,6 +24,6 @@ public abstract class SingleReadout : Behaviour
     public override void Update()
     {
         currentPressure = Readout.Climb(currentPressure, pressureIncreaseRate, minPressure, maxPressure, Time.DeltaTime);
-        Readout.Write(displayText, string.Empty, currentPressure, Unit);
+        Readout.Write(displayText, string.Empty, currentPressure, Unit, ref shown);
     }
 }

@@ -43,8 +43,10 @@ public sealed class HoldButton : Behaviour, IPointerDownHandler, IPointerUpHandl
     {
         var input = World.Input;
         key = HoldKey != Key.None && input.GetKey(HoldKey) && (key || CanBegin);
-        foreach (var touch in input.Touches)
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             if (touch.Phase == TouchPhase.Began && CanBegin && IsOnThis(touch.Position))
             {
                 fingers.Add(touch.FingerId);

@@ -20,11 +20,17 @@ public static class WheelTurn
     }
 
     /// <summary>Points every wheel forward (driving right) or backward.</summary>
-    public static void SetDirection(IEnumerable<RotateObject?>? wheels, bool forward)
+    /// <remarks>By index: a driving frame calls it, and walking a list as an enumerable would allocate.</remarks>
+    public static void SetDirection(IReadOnlyList<RotateObject?>? wheels, bool forward)
     {
-        foreach (var wheel in wheels ?? [])
+        if (wheels is null)
         {
-            if (wheel is not null)
+            return;
+        }
+
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            if (wheels[i] is { } wheel)
             {
                 wheel.Front = forward;
                 wheel.Back = !forward;
