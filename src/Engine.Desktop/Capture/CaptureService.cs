@@ -34,11 +34,7 @@ internal sealed class CaptureService(string? screenshotFile, float? screenshotAt
         var pixels = WindowPixels.Read(out var width, out var height);
         if (captures)
         {
-            world.Rendering.CompleteCaptures(capture =>
-            {
-                var bytes = FrameReadback.LogicalRect(pixels, width, height, frame, capture.X, capture.Y, capture.Width, capture.Height);
-                capture.Texture.LoadRawTextureData(bytes);
-            });
+            CompleteCaptures(world, frame, pixels, width, height);
         }
 
         if (screenshot)
@@ -46,6 +42,14 @@ internal sealed class CaptureService(string? screenshotFile, float? screenshotAt
             SaveScreenshot(world, pixels, width, height);
         }
     }
+
+    // In its own method so the closure is only made on frames that read pixels back.
+    private static void CompleteCaptures(World world, Letterbox frame, byte[] pixels, int width, int height) =>
+        world.Rendering.CompleteCaptures(capture =>
+        {
+            var bytes = FrameReadback.LogicalRect(pixels, width, height, frame, capture.X, capture.Y, capture.Width, capture.Height);
+            capture.Texture.LoadRawTextureData(bytes);
+        });
 
     private void SaveScreenshot(World world, byte[] pixels, int width, int height)
     {

@@ -109,13 +109,15 @@ internal sealed class TextDrawer : IDisposable
         }
 
         var fontSize = label.FontSize;
-        Func<string, float> measure = metrics is { } m
-            ? s => m.Measure(s, fontSize)
-            : s => Raylib.MeasureTextEx(font, s, fontSize, Spacing(fontSize)).X;
-        var fitted = TextLayout.Fit(text, fontSize, label.MinimumScale, label.Alignment, rectSize, measure);
+        var fitted = TextLayout.Fit(text, fontSize, label.MinimumScale, label.Alignment, rectSize, MeasureAt(fontSize));
         layouts.AddOrUpdate(label, new LaidOut(key, fitted));
         return fitted;
     }
+
+    // In its own method so the closure is only made when a layout is redone, not on every drawn label.
+    private Func<string, float> MeasureAt(float fontSize) => metrics is { } m
+        ? s => m.Measure(s, fontSize)
+        : s => Raylib.MeasureTextEx(font, s, fontSize, Spacing(fontSize)).X;
 
     private readonly record struct LayoutKey(string Text, float FontSize, float MinimumScale, TextAlignment Alignment, Vector2 RectSize);
 

@@ -30,6 +30,8 @@ public sealed class tIMERcOUNT : Behaviour
 
     public int countdownValue = 3;
 
+    private Func<bool>? fingersUp;
+
     public override void Awake()
     {
         if (instance is not null && instance != this && !instance.IsDestroyed)
@@ -60,9 +62,10 @@ public sealed class tIMERcOUNT : Behaviour
                 continue;
             }
 
-            yield return Wait.Until(() => !FingerDown);
+            fingersUp ??= () => !FingerDown;
+            yield return Wait.Until(fingersUp);
             yield return Countdown();
-            yield return Wait.Until(() => !FingerDown);
+            yield return Wait.Until(fingersUp);
             ShowAd();
         }
     }
@@ -89,10 +92,8 @@ public sealed class tIMERcOUNT : Behaviour
         ShowingAdPanel?.SetActive(true);
         for (var n = countdownValue; n >= 0; n--)
         {
-            var number = n.ToString(CultureInfo.InvariantCulture);
             countdownText?.ShowTranslated(Countdown(World, n));
-
-            World.Log.Info("Countdown: " + number);
+            World.Log.Info("Countdown: " + n.ToString(CultureInfo.InvariantCulture));
             yield return Wait.Seconds(1f);
         }
     }

@@ -19,7 +19,7 @@ public sealed class BlinkEffect : Behaviour
 
     public override void OnEnable() => Blink();
 
-    public void Blink() => StartSequence(BlinkOnce());
+    public void Blink() => StartSequence(Blinking());
 
     public void forceCloseEyes()
     {
@@ -36,20 +36,18 @@ public sealed class BlinkEffect : Behaviour
         }
     }
 
-    private IEnumerator BlinkOnce()
+    // One sequence for as long as the eyes blink, rather than a new one for every blink.
+    private IEnumerator Blinking()
     {
-        if (StopBlinkEffect)
+        while (!StopBlinkEffect)
         {
-            yield break;
+            OpenEyes();
+            time = World.RandomFor("eyes.blink").NextSingle();
+            yield return Wait.Seconds(time);
+            CloseEyes();
+            time = World.RandomFor("eyes.blink").NextSingle();
+            yield return Wait.Seconds(time);
         }
-
-        OpenEyes();
-        time = World.RandomFor("eyes.blink").NextSingle();
-        yield return Wait.Seconds(time);
-        CloseEyes();
-        time = World.RandomFor("eyes.blink").NextSingle();
-        yield return Wait.Seconds(time);
-        Blink();
     }
 
     private void OpenEyes() => SetEyes(eyesAlpha: 0f);
