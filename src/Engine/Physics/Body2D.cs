@@ -23,6 +23,9 @@ public sealed class Body2D : Component
 
     public Vector2 Position => SceneObject.Position2D;
 
+    // A mask test rather than Enum.HasFlag, which boxes in code the JIT has not optimised yet.
+    private bool Frozen(BodyConstraints axes) => (Constraints & axes) == axes;
+
     internal void Integrate(float dt, Vector2 gravity)
     {
         if (BodyType == BodyType.Static || dt <= 0f)
@@ -37,12 +40,12 @@ public sealed class Body2D : Component
         }
 
         // A frozen axis also loses its speed, so releasing the constraint later starts from rest.
-        if (Constraints.HasFlag(BodyConstraints.FreezePositionX))
+        if (Frozen(BodyConstraints.FreezePositionX))
         {
             v.X = 0f;
         }
 
-        if (Constraints.HasFlag(BodyConstraints.FreezePositionY))
+        if (Frozen(BodyConstraints.FreezePositionY))
         {
             v.Y = 0f;
         }
@@ -53,7 +56,7 @@ public sealed class Body2D : Component
             Transform.Position += new Vector3(v * dt, 0f);
         }
 
-        if (Constraints.HasFlag(BodyConstraints.FreezeRotation))
+        if (Frozen(BodyConstraints.FreezeRotation))
         {
             AngularVelocity = 0f;
         }
