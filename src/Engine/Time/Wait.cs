@@ -6,27 +6,15 @@ public static class Wait
     // Sums of fixed steps drift by a few ulps; a wait is over once within this of its end.
     internal const double Tolerance = 1e-6;
 
-    public static IWait Seconds(float seconds) => new TimeWait(seconds, real: false);
+    public static IWait Seconds(float seconds) => new TimeWait().Seconds(seconds);
 
-    public static IWait RealSeconds(float seconds) => new TimeWait(seconds, real: true);
+    public static IWait RealSeconds(float seconds) => new TimeWait().RealSeconds(seconds);
 
     public static IWait Until(Func<bool> condition) => new ConditionWait(condition, until: true);
 
     public static IWait While(Func<bool> condition) => new ConditionWait(condition, until: false);
 
     public static IWait Frame => FrameWait.Instance;
-
-    private sealed class TimeWait(float seconds, bool real) : IWait
-    {
-        private double? end;
-
-        public bool KeepWaiting(Clock clock)
-        {
-            var now = real ? clock.RealTimeAsDouble : clock.TimeAsDouble;
-            end ??= now + seconds;
-            return now < end - Tolerance;
-        }
-    }
 
     private sealed class ConditionWait(Func<bool> condition, bool until) : IWait
     {

@@ -39,14 +39,16 @@ public sealed class BlinkEffect : Behaviour
     // One sequence for as long as the eyes blink, rather than a new one for every blink.
     private IEnumerator Blinking()
     {
+        // Each sequence keeps its own wait: two may overlap when blinking restarts during a pause.
+        var pause = new TimeWait();
         while (!StopBlinkEffect)
         {
             OpenEyes();
             time = World.RandomFor("eyes.blink").NextSingle();
-            yield return Wait.Seconds(time);
+            yield return pause.Seconds(time);
             CloseEyes();
             time = World.RandomFor("eyes.blink").NextSingle();
-            yield return Wait.Seconds(time);
+            yield return pause.Seconds(time);
         }
     }
 
