@@ -1,3 +1,7 @@
+using Game.Scenes.Cleaning;
+using Game.Scenes.Frame;
+using Game.Scenes.Fuel;
+using Game.Scenes.Paint;
 using Game.Scenes.Vehicles;
 using Game.Scenes.Workshop;
 
@@ -13,7 +17,12 @@ public class SteadyAllocationTests
     private const int CountedFrames = 300;
 
     [Theory]
+    [InlineData(SelectionScene.BuildIndex)]
     [InlineData(AssemblyScene.BuildIndex)]
+    [InlineData(GasStationScene.BuildIndex)]
+    [InlineData(OldWagonScene.BuildIndex)]
+    [InlineData(DustyTrainScene.BuildIndex)]
+    [InlineData(PaintShopScene.BuildIndex)]
     [InlineData(YardScene.BuildIndex)]
     public void A_settled_scene_standing_still_allocates_nothing(int scene)
     {
