@@ -14,38 +14,29 @@ public sealed class TimeWaitTests
 
         public int Ticks { get; private set; }
 
-        public IEnumerator Scaled(float seconds)
+        public IEnumerator Ticking(float seconds, bool real)
         {
             while (true)
             {
-                yield return wait.Seconds(seconds);
-                Ticks++;
-            }
-        }
-
-        public IEnumerator Real(float seconds)
-        {
-            while (true)
-            {
-                yield return wait.RealSeconds(seconds);
+                yield return real ? wait.RealSeconds(seconds) : wait.Seconds(seconds);
                 Ticks++;
             }
         }
     }
 
-    private static Ticker Started(out Engine.Hosting.HeadlessHost host)
+    private static Ticker Ticking(out Engine.Hosting.HeadlessHost host, bool real = false)
     {
         Ticker? ticker = null;
         host = Stage.Host(scene => scene.Add("Holder").With(out ticker));
         host.StepFrame();
-        return ticker!;
+        ticker!.StartSequence(ticker.Ticking(0.25f, real));
+        return ticker;
     }
 
     [Fact]
     public void A_restarted_wait_counts_each_round_afresh_from_when_it_is_yielded()
     {
-        var ticker = Started(out var host);
-        ticker.StartSequence(ticker.Scaled(0.25f));
+        var ticker = Ticking(out var host);
 
         host.Run(0.2f);
         Assert.Equal(0, ticker.Ticks);
@@ -58,10 +49,8 @@ public sealed class TimeWaitTests
     [Fact]
     public void A_restarted_wait_keeps_its_kind_of_time_scaled_stops_at_time_scale_zero_real_does_not()
     {
-        var scaled = Started(out var host);
-        scaled.StartSequence(scaled.Scaled(0.25f));
-        var real = Started(out var realHost);
-        real.StartSequence(real.Real(0.25f));
+        var scaled = Ticking(out var host);
+        var real = Ticking(out var realHost, real: true);
 
         host.World.Clock.TimeScale = 0f;
         realHost.World.Clock.TimeScale = 0f;
