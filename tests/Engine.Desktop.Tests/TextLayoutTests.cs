@@ -93,4 +93,23 @@ public sealed class TextLayoutTests
     [Fact]
     public void Empty_text_has_no_lines() =>
         Assert.Empty(Fit(string.Empty, 20f, new Vector2(10f, 10f)).Lines);
+
+    [Theory]
+    [InlineData("12:05", 100f, 30f, TextAlignment.Center, true)]
+    [InlineData("120 BPM", 70f, 18f, TextAlignment.Right, true)]
+    [InlineData("42%", 100f, 10f, TextAlignment.Left, true)]
+    [InlineData("abcdefghijk", 100f, 40f, TextAlignment.Center, false)]
+    [InlineData("aaaa bbbb cccc", 100f, 70f, TextAlignment.Center, false)]
+    [InlineData("ab\nc", 100f, 40f, TextAlignment.Center, false)]
+    [InlineData("", 100f, 40f, TextAlignment.Center, false)]
+    public void A_kept_list_gets_the_same_single_line_as_a_full_fit_or_is_left_alone(string text, float width, float height, TextAlignment alignment, bool oneLine)
+    {
+        var box = new Vector2(width, height);
+        List<TextLayout.Line> kept = [new("old", Vector2.One, 1f)];
+
+        var done = TextLayout.TryOneLine(text, Measure(text), 20f, alignment, box, kept);
+
+        Assert.Equal(oneLine, done);
+        Assert.Equal(oneLine ? TextLayout.Fit(text, 20f, 0.6f, alignment, box, Measure).Lines : [new("old", Vector2.One, 1f)], kept);
+    }
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.Hosting;
+using Game.Frame;
+using Game.Scenes.Frame;
 using Game.Vehicles;
 
 namespace Game.Benchmarks.Scenes;
@@ -42,6 +44,11 @@ public static class SteadyAllocationMeasure
             }
 
             output.WriteLine(line);
+            if (index == SelectionScene.BuildIndex)
+            {
+                // The child picks the first vehicle, so the scenes after the selection have one to play with.
+                GameManager.Instance.SelectionHandler = 0;
+            }
         }
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Steady play headless: most allocated a frame {worst:0.0} B (goal 0)"));

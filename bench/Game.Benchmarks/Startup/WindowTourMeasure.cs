@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine.Desktop;
 using Game.Frame;
 using Game.Scenes.Frame;
+using Game.Services;
 using Game.Sounds;
 
 namespace Game.Benchmarks.Startup;
@@ -10,10 +11,12 @@ namespace Game.Benchmarks.Startup;
 /// <summary>
 /// Every registered scene once, in build order, in a window of the given size, with no input: for each
 /// scene the longest of its first frames and the bytes the main thread allocates a frame once it
-/// stands still (step and drawing, the last second of its visit); at the end the process's peak
-/// resident memory. "loading" goes to each scene through the loading scene, as the game does, so the
+/// stands still (step and drawing, the last second of its visit, or for the splash the last second
+/// before it moves on); at the end the process's peak resident memory. "loading" goes to each scene through the loading scene, as the game does, so the
 /// next scene's art can be made ready while the loading bar fills; otherwise each scene is opened
-/// directly. "cold" starts from an empty art cache; "cache DIR" uses and keeps DIR.
+/// directly. "cold" starts from an empty art cache; "cache DIR" uses and keeps DIR. A grown-up has
+/// answered the advert question, and every full-screen advert is closed as soon as it shows, as a
+/// child would close it: the game is paused under an advert, so a paused frame would measure nothing.
 /// Run under a display: xvfb-run -a dotnet bench/Game.Benchmarks/bin/Release/net10.0/Game.Benchmarks.dll tour 1920x1080 [loading] [cold | cache DIR]
 /// </summary>
 public static class WindowTourMeasure
@@ -21,6 +24,12 @@ public static class WindowTourMeasure
     private const int FramesPerScene = 150;
     private const int CountedFrames = 60;
     private const int FirstFrames = 3;
+
+    /// <summary>A visit that does not end by itself ends here (20 s at 60 frames a second).</summary>
+    private const int MostFramesPerVisit = 1200;
+
+    /// <summary>Frames before a scene moved on by itself that are not counted as still: they load the next scene.</summary>
+    private const int LoadFrames = 10;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
@@ -64,14 +73,25 @@ public static class WindowTourMeasure
         var next = 0;
         var frames = 0;
         var firstFrames = new List<double>();
-        var counted = 0;
-        long allocatedFrom = 0;
+
+        // Bytes the main thread had allocated when each frame of the visit began.
+        var allocatedAt = new long[MostFramesPerVisit + 1];
         double? last = null;
         var arrived = false;
+        var adverts = 0;
+        var paused = 0;
+        var services = GameServices.Of(world) ?? throw new InvalidOperationException("The window game has no services.");
+        services.Consent.Give(ConsentAnswer.NotPersonalised);
 
         void Go(Engine.Core.World w)
         {
             var target = scenes[next];
+            if (w.Scenes.ActiveSceneIndex == SelectionScene.BuildIndex)
+            {
+                // The child picks the first vehicle, so the scenes after the selection have one to play with.
+                GameManager.Instance.SelectionHandler = 0;
+            }
+
             if (viaLoading && w.Scenes.ActiveScene is not null)
             {
                 Loading.LoadingScene(target, w.Scenes.ActiveSceneName);
@@ -84,7 +104,8 @@ public static class WindowTourMeasure
             arrived = false;
             frames = 0;
             firstFrames.Clear();
-            counted = 0;
+            adverts = 0;
+            paused = 0;
         }
 
         world.Scenes.SceneLoaded += scene => arrived |= scene.BuildIndex == scenes[next];
@@ -94,38 +115,40 @@ public static class WindowTourMeasure
             var now = clock.Elapsed.TotalMilliseconds;
             var period = last is { } before ? now - before : 0d;
             last = now;
+            if (services.Overlay.Current is { } advert)
+            {
+                services.Overlay.Close(advert);
+                adverts++;
+            }
+
             if (!arrived)
             {
                 return true;
             }
 
-            // A scene that moves on by itself (the splash) ends its visit there.
+            // The splash plays until it moves on by itself, as it does in the game; every other scene for a fixed number of frames.
             var left = w.Scenes.ActiveSceneIndex != scenes[next];
+            var playsOut = scenes[next] == SplashScene.BuildIndex;
             frames++;
+            allocatedAt[frames] = GC.GetAllocatedBytesForCurrentThread();
+            paused += w.IsPaused ? 1 : 0;
             if (!left && frames <= FirstFrames)
             {
                 firstFrames.Add(period);
             }
 
-            if (frames == FramesPerScene - CountedFrames)
-            {
-                allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
-                counted = 0;
-            }
-            else if (frames > FramesPerScene - CountedFrames)
-            {
-                counted++;
-            }
-
-            if (!left && frames < FramesPerScene)
+            if (!left && frames < MostFramesPerVisit && (playsOut || frames < FramesPerScene))
             {
                 return true;
             }
 
-            var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedFrom) / (double)Math.Max(1, counted);
+            // Still frames: the last ones of the visit, leaving out those just before the scene moved on, which load the next one.
+            var end = left ? Math.Max(1, frames - LoadFrames) : frames;
+            var start = Math.Max(1, end - CountedFrames);
+            var bytesPerFrame = (allocatedAt[end] - allocatedAt[start]) / (double)Math.Max(1, end - start);
             using (var process = Process.GetCurrentProcess())
             {
-                visits.Add(new Visit(w.Scenes.NameOf(scenes[next]) ?? string.Empty, firstFrames.Max(), bytesPerFrame, process.WorkingSet64 / 1048576d, GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576d));
+                visits.Add(new Visit(w.Scenes.NameOf(scenes[next]) ?? string.Empty, firstFrames.Max(), bytesPerFrame, process.WorkingSet64 / 1048576d, GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576d, adverts, paused));
             }
 
             if (++next == scenes.Length)
@@ -140,9 +163,9 @@ public static class WindowTourMeasure
         return visits;
     }
 
-    private sealed record Visit(string Scene, double FirstMs, double BytesPerFrame, double ResidentMb, double ManagedMb)
+    private sealed record Visit(string Scene, double FirstMs, double BytesPerFrame, double ResidentMb, double ManagedMb, int Adverts, int PausedFrames)
     {
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-            $"{Scene,-22} first frame {FirstMs,6:0.0} ms, standing still {BytesPerFrame,7:0} B a frame; then {ResidentMb,4:0} MB resident, {ManagedMb,3:0} MB of it the managed heap");
+            $"{Scene,-22} first frame {FirstMs,6:0.0} ms, standing still {BytesPerFrame,7:0} B a frame; then {ResidentMb,4:0} MB resident, {ManagedMb,3:0} MB of it the managed heap; {Adverts} adverts closed, {PausedFrames} frames paused");
     }
 }

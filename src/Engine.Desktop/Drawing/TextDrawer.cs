@@ -102,24 +102,40 @@ internal sealed class TextDrawer : IDisposable
 
     private TextLayout.Fitted LayoutOf(TextLabel label, string text, Vector2 rectSize)
     {
-        var key = new LayoutKey(text, label.FontSize, label.MinimumScale, label.Alignment, rectSize);
-        if (layouts.TryGetValue(label, out var kept) && kept.Key == key)
+        var fontSize = label.FontSize;
+        var key = new LayoutKey(text, fontSize, label.MinimumScale, label.Alignment, rectSize);
+        if (!layouts.TryGetValue(label, out var kept))
         {
-            return kept.Layout;
+            var first = TextLayout.Fit(text, fontSize, label.MinimumScale, label.Alignment, rectSize, MeasureAt(fontSize));
+            layouts.Add(label, new LaidOut(key, first));
+            return first;
         }
 
-        var fontSize = label.FontSize;
-        var fitted = TextLayout.Fit(text, fontSize, label.MinimumScale, label.Alignment, rectSize, MeasureAt(fontSize));
-        layouts.AddOrUpdate(label, new LaidOut(key, fitted));
-        return fitted;
+        if (kept.Key != key)
+        {
+            // A changed number or clock on one line goes into the label's own line list.
+            kept.Layout = TextLayout.TryOneLine(text, Measure(text, fontSize), fontSize, label.Alignment, rectSize, kept.Layout.Lines)
+                ? new TextLayout.Fitted(kept.Layout.Lines, 1f, true)
+                : TextLayout.Fit(text, fontSize, label.MinimumScale, label.Alignment, rectSize, MeasureAt(fontSize));
+            kept.Key = key;
+        }
+
+        return kept.Layout;
     }
 
+    private float Measure(string text, float fontSize) => metrics is { } m
+        ? m.Measure(text, fontSize)
+        : Raylib.MeasureTextEx(font, text, fontSize, Spacing(fontSize)).X;
+
     // In its own method so the closure is only made when a layout is redone, not on every drawn label.
-    private Func<string, float> MeasureAt(float fontSize) => metrics is { } m
-        ? s => m.Measure(s, fontSize)
-        : s => Raylib.MeasureTextEx(font, s, fontSize, Spacing(fontSize)).X;
+    private Func<string, float> MeasureAt(float fontSize) => s => Measure(s, fontSize);
 
     private readonly record struct LayoutKey(string Text, float FontSize, float MinimumScale, TextAlignment Alignment, Vector2 RectSize);
 
-    private sealed record LaidOut(LayoutKey Key, TextLayout.Fitted Layout);
+    private sealed class LaidOut(LayoutKey key, TextLayout.Fitted layout)
+    {
+        public LayoutKey Key { get; set; } = key;
+
+        public TextLayout.Fitted Layout { get; set; } = layout;
+    }
 }

@@ -55,24 +55,47 @@ public static class TextLayout
         }
     }
 
+    /// <summary>
+    /// What <see cref="Fit"/> gives for a text of one line that fits at full size, written into a list
+    /// the caller keeps, so a number or clock that changes is laid out without allocating. False, and
+    /// the list untouched, for any other text.
+    /// </summary>
+    /// <param name="width">The text's width at the full font size, in canvas units.</param>
+    public static bool TryOneLine(string text, float width, float fontSize, TextAlignment alignment, Vector2 rectSize, List<Line> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        if (string.IsNullOrEmpty(text) || text.Contains('\n', StringComparison.Ordinal) || width > rectSize.X)
+        {
+            return false;
+        }
+
+        into.Clear();
+        into.Add(Place(text, width, 0, 1, fontSize, alignment, rectSize));
+        return true;
+    }
+
     /// <summary>The given lines at a line height, each aligned across.</summary>
     public static List<Line> Arrange(IReadOnlyList<string> parts, float lineHeight, TextAlignment alignment, Vector2 rectSize, Func<string, float> measure)
     {
         var lines = new List<Line>(parts.Count);
-        var top = (rectSize.Y - (parts.Count * lineHeight)) / 2f;
         for (var i = 0; i < parts.Count; i++)
         {
-            var width = parts[i].Length == 0 ? 0f : measure(parts[i]);
-            var x = alignment switch
-            {
-                TextAlignment.Left => 0f,
-                TextAlignment.Right => rectSize.X - width,
-                _ => (rectSize.X - width) / 2f,
-            };
-            lines.Add(new Line(parts[i], new Vector2(x, top + (i * lineHeight)), width));
+            lines.Add(Place(parts[i], parts[i].Length == 0 ? 0f : measure(parts[i]), i, parts.Count, lineHeight, alignment, rectSize));
         }
 
         return lines;
+    }
+
+    private static Line Place(string text, float width, int index, int count, float lineHeight, TextAlignment alignment, Vector2 rectSize)
+    {
+        var top = (rectSize.Y - (count * lineHeight)) / 2f;
+        var x = alignment switch
+        {
+            TextAlignment.Left => 0f,
+            TextAlignment.Right => rectSize.X - width,
+            _ => (rectSize.X - width) / 2f,
+        };
+        return new Line(text, new Vector2(x, top + (index * lineHeight)), width);
     }
 
     // A box a little lower than the line height still holds one line: the letters themselves are shorter.

@@ -22,17 +22,9 @@ public sealed class DirtUnderFoam : Behaviour
             return;
         }
 
-        var count = 0;
-        var total = 0f;
-        foreach (var foam in FoamSprites.Of(Foam))
+        if (FoamSprites.MeanAlpha(Foam) is { } foam)
         {
-            count++;
-            total += foam.Color.A;
-        }
-
-        if (count > 0)
-        {
-            Dirt.Color = Dirt.Color.WithAlpha(MathF.Min(Dirt.Color.A, 1f - (total / count)));
+            Dirt.Color = Dirt.Color.WithAlpha(MathF.Min(Dirt.Color.A, 1f - foam));
         }
     }
 }

@@ -21,4 +21,29 @@ public static class FoamSprites
             }
         }
     }
+
+    /// <summary>
+    /// How thick the foam is: the mean opacity of the group's sprites, or null when it has none. Read
+    /// every frame, so it walks the children in place rather than through <see cref="Of"/>.
+    /// </summary>
+    public static float? MeanAlpha(SceneObject? group)
+    {
+        if (group is null)
+        {
+            return null;
+        }
+
+        var count = 0;
+        var total = 0f;
+        foreach (var child in group.Transform.Children)
+        {
+            if (child.SceneObject.GetComponent<SpriteRenderer>() is { } sprite)
+            {
+                count++;
+                total += sprite.Color.A;
+            }
+        }
+
+        return count > 0 ? total / count : null;
+    }
 }

@@ -19,6 +19,9 @@ public sealed class Loading : Behaviour
     /// <summary>How fast the bar fills: a whole bar every 6.7 s.</summary>
     public const float FillPerSecond = 0.15f;
 
+    // Made once: the counter moves every frame or two, and each text would otherwise be a new string.
+    private static readonly string[] PercentTexts = [.. Enumerable.Range(0, 101).Select(p => p.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %")];
+
     /// <summary>Visits since the last advert visit; the visit that makes it 2 shows an advert.</summary>
     public static float Iscounter;
     public static int SceneToLoad;
@@ -130,7 +133,7 @@ public sealed class Loading : Behaviour
             if (percent != shown)
             {
                 shown = percent;
-                SetLabel(percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %");
+                SetLabel(PercentTexts[(int)percent]);
             }
 
             elapsed += Time.DeltaTime;

@@ -21,6 +21,7 @@ public class SteadyAllocationTests
     [InlineData(AssemblyScene.BuildIndex)]
     [InlineData(GasStationScene.BuildIndex)]
     [InlineData(OldWagonScene.BuildIndex)]
+    [InlineData(CarWashScene.BuildIndex)]
     [InlineData(DustyTrainScene.BuildIndex)]
     [InlineData(PaintShopScene.BuildIndex)]
     [InlineData(YardScene.BuildIndex)]
