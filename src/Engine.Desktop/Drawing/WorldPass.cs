@@ -107,8 +107,11 @@ internal sealed class WorldPass(DrawContext context)
         }
 
         vertices.Clear();
-        foreach (var p in particles)
+
+        // By index: the list is seen through an interface, whose enumerator would be boxed every frame.
+        for (var i = 0; i < particles.Count; i++)
         {
+            var p = particles[i];
             if (p.Color.A <= 0f || p.Size <= 0f)
             {
                 continue;
