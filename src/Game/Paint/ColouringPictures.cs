@@ -16,6 +16,11 @@ public static class ColouringPictures
     private static readonly Rgba32 Sunny = new(255, 210, 63, 255);
     private static readonly Rgba32 Sky = new(110, 198, 255, 255);
 
+    /// <summary>The unit heart lies inside the circle of this radius round (0, <see cref="HeartMiddle"/>): its lobes reach 0.3536 past their centres, 0.3536 from there.</summary>
+    private const float HeartReach = 0.7072f;
+
+    private const float HeartMiddle = 0.5f;
+
     /// <summary>A board with a star, a name plate and a heart; the plate is split into two areas by a middle line.</summary>
     public static Texture2D NameBoard(int width, int height, float lineWidth = 10f)
     {
@@ -50,15 +55,37 @@ public static class ColouringPictures
     public static Texture2D Dots(int size = 32) =>
         Tile(size, (x, y) => Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) < size * 0.22f ? Rgba32.White : Sky);
 
+    // The star and the heart are only worked out near them: they take most of the time, and the board
+    // is drawn while its scene is built.
     private static bool OnAnyLine(Vector2 p, int width, int height, float unit, float half)
     {
         var middle = new Vector2(width / 2f, height / 2f);
         var inner = RoundedBox(p - middle, middle - new Vector2(30f * unit), 20f * unit);
         var plate = RoundedBox(p - middle, new Vector2(135f * unit, 58f * unit), 40f * unit);
         var plateSplit = MathF.Abs(p.Y - middle.Y) <= half && plate < 0f;
-        var star = Star(p - new Vector2(width * 0.17f, middle.Y + (4f * unit)), 52f * unit, 0.45f);
-        var heart = Heart((p - new Vector2(width * 0.83f, middle.Y - (42f * unit))) / (80f * unit)) * 80f * unit;
-        return MathF.Abs(inner) <= half || MathF.Abs(plate) <= half || plateSplit || MathF.Abs(star) <= half || MathF.Abs(heart) <= half;
+        if (MathF.Abs(inner) <= half || MathF.Abs(plate) <= half || plateSplit)
+        {
+            return true;
+        }
+
+        var starAt = new Vector2(width * 0.17f, middle.Y + (4f * unit));
+        var starRadius = 52f * unit;
+        if (Near(p, starAt, starRadius, half) && MathF.Abs(Star(p - starAt, starRadius, 0.45f)) <= half)
+        {
+            return true;
+        }
+
+        var heartAt = new Vector2(width * 0.83f, middle.Y - (42f * unit));
+        var heartSize = 80f * unit;
+        return Near(p, heartAt + new Vector2(0f, HeartMiddle * heartSize), HeartReach * heartSize, half)
+            && MathF.Abs(Heart((p - heartAt) / heartSize) * heartSize) <= half;
+    }
+
+    /// <summary>Whether a line of half width <paramref name="half"/> round a shape inside the given circle may cover <paramref name="p"/>; a pixel to spare.</summary>
+    private static bool Near(Vector2 p, Vector2 centre, float radius, float half)
+    {
+        var reach = radius + half + 1f;
+        return Vector2.DistanceSquared(p, centre) <= reach * reach;
     }
 
     private static Texture2D Tile(int size, Func<int, int, Rgba32> colourAt)
