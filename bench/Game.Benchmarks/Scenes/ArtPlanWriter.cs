@@ -1,4 +1,6 @@
 using Engine.Desktop.Textures;
+using Game.Frame;
+using Game.Scenes.Frame;
 
 namespace Game.Benchmarks.Scenes;
 
@@ -17,8 +19,14 @@ public static class ArtPlanWriter
         foreach (var index in BenchGame.SceneIndices())
         {
             game.Open(index, frames: 1);
+            game.CloseAdvert();
             var sizes = SceneArtSizes.Of(game.World, 1f);
             plan.Learn(game.World.Scenes.ActiveSceneName, SceneArtSizes.ToPrepare(game.World, sizes, 1f), 1f);
+            if (index == SelectionScene.BuildIndex)
+            {
+                // The child picks the first vehicle, so the scenes after the selection show one.
+                GameManager.Instance.SelectionHandler = 0;
+            }
         }
 
         File.WriteAllLines(file, plan.Lines());
