@@ -12,12 +12,14 @@ namespace Game.Benchmarks.Startup;
 /// Every registered scene once, in build order, in a window of the given size, with no input: for each
 /// scene the longest of its first frames and the bytes the main thread allocates a frame once it
 /// stands still (step and drawing, the last second of its visit, or for the splash the last second
-/// before it moves on); at the end the process's peak resident memory. "loading" goes to each scene through the loading scene, as the game does, so the
-/// next scene's art can be made ready while the loading bar fills; otherwise each scene is opened
-/// directly. "cold" starts from an empty art cache; "cache DIR" uses and keeps DIR. A grown-up has
-/// answered the advert question, and every full-screen advert is closed as soon as it shows, as a
-/// child would close it: the game is paused under an advert, so a paused frame would measure nothing.
-/// Run under a display: xvfb-run -a dotnet bench/Game.Benchmarks/bin/Release/net10.0/Game.Benchmarks.dll tour 1920x1080 [loading] [cold | cache DIR]
+/// before it moves on); at the end the process's peak resident memory. "loading" goes to each scene
+/// through the loading scene, as the game does, so the next scene's art can be made ready while the
+/// loading bar fills; otherwise each scene is opened directly. "cold" starts from an empty art cache;
+/// "cache DIR" uses and keeps DIR; "only 1,10" visits just those build indices, in build order. A
+/// grown-up has answered the advert question, every full-screen advert is closed as soon as it shows,
+/// as a child would close it (the game is paused under an advert, so a paused frame would measure
+/// nothing), and the child picks the first vehicle in the selection.
+/// Run under a display: xvfb-run -a dotnet bench/Game.Benchmarks/bin/Release/net10.0/Game.Benchmarks.dll tour 1920x1080 [loading] [cold | cache DIR] [only I,J,...]
 /// </summary>
 public static class WindowTourMeasure
 {
@@ -40,8 +42,11 @@ public static class WindowTourMeasure
         var cache = cacheAt >= 0 ? args[cacheAt + 1]
             : args.Contains("cold") ? Directory.CreateTempSubdirectory("bench-art-").FullName : null;
         SoundBank.Shared.MakeAll();
+        var onlyAt = args.ToList().IndexOf("only");
+        var only = onlyAt >= 0 ? args[onlyAt + 1].Split(',').Select(i => int.Parse(i, CultureInfo.InvariantCulture)).ToHashSet() : null;
         var scenes = Scenes.BenchGame.SceneIndices()
             .Where(i => !viaLoading || (i != SplashScene.BuildIndex && i != LoadingScene.BuildIndex))
+            .Where(i => only is null || only.Contains(i))
             .ToArray();
         try
         {
