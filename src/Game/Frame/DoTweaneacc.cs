@@ -6,7 +6,7 @@ namespace Game.Frame;
 
 /// <summary>
 /// An endless two-leg slide in local space, each leg with the default ease. Each leg is one tween,
-/// restarted when the other ends, so the slide allocates nothing once both have run.
+/// made at the start and restarted when the other ends, so the slide never allocates.
 /// </summary>
 public sealed class DoTweaneacc : Behaviour
 {
@@ -16,19 +16,12 @@ public sealed class DoTweaneacc : Behaviour
     private Tween? first;
     private Tween? second;
 
-    public override void Start() => first = Transform.LocalMoveTo(FirstLeg, 0.7f).OnComplete(SlideBack);
-
-    private void SlideBack()
+    public override void Start()
     {
-        if (second is null)
-        {
-            second = Transform.LocalMoveTo(SecondLeg, 1f).OnComplete(SlideAgain);
-        }
-        else
-        {
-            second.Restart();
-        }
-    }
+        first = Transform.LocalMoveTo(FirstLeg, 0.7f).OnComplete(() => second?.Restart());
 
-    private void SlideAgain() => first?.Restart();
+        // Made ahead and held back until the first leg ends.
+        second = Transform.LocalMoveTo(SecondLeg, 1f).OnComplete(() => first?.Restart());
+        second.Kill();
+    }
 }

@@ -46,7 +46,21 @@ public sealed class AiforAnimals : Behaviour
     private ValueTween<Vector3>? toStart;
     private ValueTween<Vector3>? across;
 
-    public override void Start() => BeginCrossing();
+    public override void Start()
+    {
+        whileCrossing = Wait.While(() => crossing);
+        mover = Player?.Transform;
+        if (mover is not null)
+        {
+            // Made ahead and held back until the first crossing, so crossing never allocates.
+            toStart = mover.MoveTo(Vector3.Zero, 1f);
+            toStart.SetDelay(1f).OnComplete(CrossAfterSettling).Kill();
+            across = mover.MoveTo(Vector3.Zero, Speed);
+            across.OnComplete(EndCrossing).Kill();
+        }
+
+        BeginCrossing();
+    }
 
     // Single-precision targets against double limits: 1 + 0.3 lands just below 1.3, so a second step still goes up.
     public void IncreasePitch()
@@ -138,15 +152,13 @@ public sealed class AiforAnimals : Behaviour
                 toStart.SetDelay(1f).OnComplete(CrossAfterSettling);
             }
 
-            yield return WhileCrossing;
+            yield return whileCrossing;
             if (beforeMoving.KeepWaiting(World.Clock))
             {
                 yield return beforeMoving;
             }
         }
     }
-
-    private IWait WhileCrossing => whileCrossing ??= Wait.While(() => crossing);
 
     private void CrossAfterSettling()
     {
