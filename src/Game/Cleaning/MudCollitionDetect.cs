@@ -36,6 +36,12 @@ public sealed class MudCollitionDetect : Behaviour
     public bool ObjectOff;
     public float fadeDuration = 2f;
 
+    // Splashes shown for a while, in the order they were shown, each with its own wait; one sequence
+    // hides them when due, so driving through puddle after puddle allocates nothing.
+    private readonly List<(SceneObject Splash, TimeWait Wait)> showing = [];
+    private readonly Stack<TimeWait> spareWaits = new();
+    private Sequence? hider;
+
     public override void OnTriggerEnter2D(Collider2D other)
     {
         var touched = other.SceneObject;
@@ -136,7 +142,7 @@ public sealed class MudCollitionDetect : Behaviour
             splash.GetComponent<ParticleSystem>()?.Play();
             if (ObjectOff)
             {
-                StartSequence(HideLater(splash));
+                HideLater(splash);
             }
         }
 
@@ -157,12 +163,11 @@ public sealed class MudCollitionDetect : Behaviour
         SetAlpha(sprite, 0f);
     }
 
-    private static IEnumerator HideLater(SceneObject splash)
+    private static void Hide(SceneObject splash)
     {
-        yield return Wait.Seconds(SplashSeconds);
         if (splash.IsDestroyed)
         {
-            yield break;
+            return;
         }
 
         splash.SetActive(false);
@@ -170,6 +175,53 @@ public sealed class MudCollitionDetect : Behaviour
         if (splash.Transform.ChildCount > 0)
         {
             DestroyParticles(splash.Transform.GetChild(0).SceneObject);
+        }
+    }
+
+    private void HideLater(SceneObject splash)
+    {
+        if (hider is not { IsRunning: true })
+        {
+            // Splashes waiting when the sequence stopped (the detector went off) stay shown.
+            foreach (var (_, wait) in showing)
+            {
+                spareWaits.Push(wait);
+            }
+
+            showing.Clear();
+        }
+
+        var timer = spareWaits.Count > 0 ? spareWaits.Pop() : new TimeWait();
+
+        // Counted from now, as a wait yielded now would be.
+        timer.Seconds(SplashSeconds).KeepWaiting(World.Clock);
+        showing.Add((splash, timer));
+        if (hider is not { IsRunning: true })
+        {
+            hider = StartSequence(HideWhenDue());
+        }
+    }
+
+    private IEnumerator HideWhenDue()
+    {
+        while (true)
+        {
+            var i = 0;
+            while (i < showing.Count)
+            {
+                var (splash, wait) = showing[i];
+                if (wait.KeepWaiting(World.Clock))
+                {
+                    i++;
+                    continue;
+                }
+
+                showing.RemoveAt(i);
+                spareWaits.Push(wait);
+                Hide(splash);
+            }
+
+            yield return null;
         }
     }
 }
