@@ -41,6 +41,15 @@ public sealed class MudCollitionDetect : Behaviour
     private readonly List<(SceneObject Splash, TimeWait Wait)> showing = [];
     private readonly Stack<TimeWait> spareWaits = new();
     private Sequence? hider;
+    private readonly List<Resizer> resizers = [];
+
+    public override void Start()
+    {
+        if (ISSpecific && (IsitWaterpart || (Fertilizer && CheckAdit)))
+        {
+            resizers.Add(new Resizer(World.Tweens));
+        }
+    }
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
@@ -88,7 +97,7 @@ public sealed class MudCollitionDetect : Behaviour
         var isMud = touched.CompareTag(MudTag);
         if (isLip && IsitWaterpart)
         {
-            touched.Transform.ScaleTo(ShrunkScale, GrowSeconds).SetEase(Ease.Linear);
+            ResizeTo(touched.Transform, ShrunkScale);
         }
 
         if (isLip && !mudBlocked)
@@ -105,7 +114,7 @@ public sealed class MudCollitionDetect : Behaviour
 
             if (CheckAdit)
             {
-                touched.Transform.ScaleTo(GrownScale, GrowSeconds).SetEase(Ease.Linear);
+                ResizeTo(touched.Transform, GrownScale);
             }
         }
 
@@ -122,6 +131,18 @@ public sealed class MudCollitionDetect : Behaviour
                 StartSequence(FadeOut(sprite));
             }
         }
+    }
+
+    private void ResizeTo(Transform touched, Vector3 scale)
+    {
+        var resizer = resizers.Find(r => !r.IsBusy);
+        if (resizer is null)
+        {
+            resizer = new Resizer(World.Tweens);
+            resizers.Add(resizer);
+        }
+
+        resizer.Resize(touched, scale);
     }
 
     private void Splash(SceneObject touched)
@@ -222,6 +243,40 @@ public sealed class MudCollitionDetect : Behaviour
             }
 
             yield return null;
+        }
+    }
+
+    /// <summary>
+    /// A linear scale tween kept for reuse and lent to one touched object at a time, so growing
+    /// puddle after puddle allocates nothing.
+    /// </summary>
+    private sealed class Resizer
+    {
+        private readonly ValueTween<Vector3> tween;
+        private Transform? subject;
+
+        public Resizer(TweenManager tweens)
+        {
+            tween = tweens.To(Read, Write, Vector3.One, GrowSeconds, this);
+            tween.SetEase(Ease.Linear).Kill();
+        }
+
+        public bool IsBusy => tween.IsActive;
+
+        public void Resize(Transform touched, Vector3 scale)
+        {
+            subject = touched;
+            tween.RestartTo(scale);
+        }
+
+        private Vector3 Read() => subject?.LocalScale ?? Vector3.One;
+
+        private void Write(Vector3 scale)
+        {
+            if (subject is { SceneObject.IsDestroyed: false })
+            {
+                subject.LocalScale = scale;
+            }
         }
     }
 }

@@ -62,6 +62,14 @@ public sealed class MudCollitionDetectTests
         host.StepFrame();
     }
 
+    private static Action<MudCollitionDetect> Fertilizing(bool checkAdit) => d =>
+    {
+        d.ISSpecific = true;
+        d.Fertilizer = true;
+        d.GrowthSprite = Sprout;
+        d.CheckAdit = checkAdit;
+    };
+
     private static SpriteRenderer Splash(HeadlessHost host) => host.Get<SpriteRenderer>("Splash");
 
     [Fact]
@@ -178,19 +186,33 @@ public sealed class MudCollitionDetectTests
     [InlineData(true, 1.2f)]
     public void Fertilizer_grows_mud_even_while_mud_is_blocked_and_only_enlarges_it_with_CheckAdit(bool checkAdit, float scale)
     {
-        var host = Rig(MudCollitionDetect.MudTag, d =>
-        {
-            d.ISSpecific = true;
-            d.Fertilizer = true;
-            d.GrowthSprite = Sprout;
-            d.CheckAdit = checkAdit;
-        }, mudBlocked: true);
+        var host = Rig(MudCollitionDetect.MudTag, Fertilizing(checkAdit), mudBlocked: true);
         DriveThrough(host);
         host.Run(0.55f);
 
         Assert.Equal(Sprout, Splash(host).Sprite);
         Assert.Equal(scale, host.Object("Splash").Transform.LocalScale.X, 3);
         Assert.Equal(0f, Splash(host).Color.A);
+    }
+
+    [Fact]
+    public void Fertilizer_grows_each_of_several_puddles_over_half_a_second_even_while_another_still_grows()
+    {
+        var host = Rig(MudCollitionDetect.MudTag, Fertilizing(checkAdit: true), splashes: 3);
+        Transform[] puddles = [host.Object("Splash").Transform, host.Object("Splash1").Transform, host.Object("Splash2").Transform];
+        DriveThrough(host, 0f);
+        host.Run(0.2f);
+        DriveThrough(host, 3f);
+        host.Run(0.1f);
+        Assert.InRange(puddles[0].LocalScale.X, 1.05f, 1.15f);
+        Assert.InRange(puddles[1].LocalScale.X, 1.01f, 1.05f);
+
+        host.Run(1f);
+        DriveThrough(host, 6f);
+        host.Run(0.25f);
+        Assert.Equal(1.1f, puddles[2].LocalScale.X, 2);
+        host.Run(0.3f);
+        Assert.All(puddles, p => Assert.Equal(new Vector3(1.2f), p.LocalScale));
     }
 
     [Fact]
