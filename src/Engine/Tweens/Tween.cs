@@ -134,7 +134,8 @@ public abstract class Tween : IWait
     /// Runs the tween again from its start as a new tween made now would: it counts as made at this
     /// moment (after every tween made before, first moving next frame), reads its start value afresh
     /// after its delay and plays, keeping its settings and callbacks. It may be restarted while
-    /// running, once killed or complete, and from inside its own completion.
+    /// running, once killed or complete, and from inside its own completion; a sequence waiting on
+    /// it then waits on through the new run.
     /// </summary>
     public Tween Restart()
     {
