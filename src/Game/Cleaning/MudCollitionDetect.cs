@@ -40,8 +40,8 @@ public sealed class MudCollitionDetect : Behaviour
     // hides them when due, so driving through puddle after puddle allocates nothing.
     private readonly List<(SceneObject Splash, TimeWait Wait)> showing = [];
     private readonly Stack<TimeWait> spareWaits = new();
-    private Sequence? hider;
     private readonly List<Resizer> resizers = [];
+    private Sequence? hider;
 
     public override void Start()
     {
@@ -210,6 +210,7 @@ public sealed class MudCollitionDetect : Behaviour
             }
 
             showing.Clear();
+            hider = null;
         }
 
         var timer = spareWaits.Count > 0 ? spareWaits.Pop() : new TimeWait();
@@ -217,10 +218,7 @@ public sealed class MudCollitionDetect : Behaviour
         // Counted from now, as a wait yielded now would be.
         timer.Seconds(SplashSeconds).KeepWaiting(World.Clock);
         showing.Add((splash, timer));
-        if (hider is not { IsRunning: true })
-        {
-            hider = StartSequence(HideWhenDue());
-        }
+        hider ??= StartSequence(HideWhenDue());
     }
 
     private IEnumerator HideWhenDue()
