@@ -1,6 +1,7 @@
 using Game.Scenes.Cleaning;
 using Game.Scenes.Frame;
 using Game.Scenes.Fuel;
+using Game.Scenes.Hospital;
 using Game.Scenes.Paint;
 using Game.Scenes.Vehicles;
 using Game.Scenes.Workshop;
@@ -19,9 +20,13 @@ public class SteadyAllocationTests
     [Theory]
     [InlineData(SelectionScene.BuildIndex)]
     [InlineData(AssemblyScene.BuildIndex)]
+    [InlineData(TownRoadScene.BuildIndex)]
+    [InlineData(HospitalScene.BuildIndex)]
     [InlineData(GasStationScene.BuildIndex)]
+    [InlineData(PumpDialScene.BuildIndex)]
     [InlineData(OldWagonScene.BuildIndex)]
     [InlineData(DustyTrainScene.BuildIndex)]
+    [InlineData(RescueTeamScene.BuildIndex)]
     [InlineData(PaintShopScene.BuildIndex)]
     [InlineData(YardScene.BuildIndex)]
     public void A_settled_scene_standing_still_allocates_nothing(int scene)
