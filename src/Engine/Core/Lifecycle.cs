@@ -176,14 +176,26 @@ internal sealed class Lifecycle(World world)
         }
     }
 
+    /// <summary>Calls every awake, active behaviour, copied first onto the shared stack as a call may add or remove some.</summary>
     public void ForEachActive(Action<Behaviour> call)
     {
-        foreach (var b in behaviours.ToArray())
+        var first = behaviourStack.Count;
+        try
         {
-            if (b.Awoken && b.IsActiveAndEnabled)
+            behaviourStack.AddRange(behaviours);
+            var end = behaviourStack.Count;
+            for (var i = first; i < end; i++)
             {
-                world.Guard(b, () => call(b));
+                var b = behaviourStack[i];
+                if (b.Awoken && b.IsActiveAndEnabled)
+                {
+                    world.Guard(b, call, b);
+                }
             }
+        }
+        finally
+        {
+            behaviourStack.RemoveRange(first, behaviourStack.Count - first);
         }
     }
 
