@@ -28,6 +28,9 @@ public sealed class Loading : Behaviour
     public static bool Icheckbool;
     public static string? SceneName;
 
+    // The bar's figures, made once rather than each time the number moves.
+    private static readonly string[] PercentTexts = [.. Enumerable.Range(0, 101).Select(p => Percent(p))];
+
     public int counter;
     public bool isLoading;
     public Slider? loadingSlider;
@@ -130,7 +133,7 @@ public sealed class Loading : Behaviour
             if (percent != shown)
             {
                 shown = percent;
-                SetLabel(percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %");
+                SetLabel(percent is >= 0d and <= 100d ? PercentTexts[(int)percent] : Percent(percent));
             }
 
             elapsed += Time.DeltaTime;
@@ -163,6 +166,8 @@ public sealed class Loading : Behaviour
         yield return Wait.RealSeconds(3f);
         LoadNextScene();
     }
+
+    private static string Percent(double percent) => percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
 
     private void SetLabel(string text)
     {
