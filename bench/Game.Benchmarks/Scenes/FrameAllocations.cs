@@ -58,11 +58,6 @@ internal sealed class FrameAllocations
 
     public override string ToString()
     {
-        if (MovedOnAfter is { } after)
-        {
-            return string.Create(CultureInfo.InvariantCulture, $"moved on after {after} frames");
-        }
-
         var text = string.Create(CultureInfo.InvariantCulture,
             $"{PlayMean,8:0.0} B a frame over {PlayFrames} frames of play ({AllocatingPlayFrames} allocated, largest {LargestPlayFrame:N0} B");
         text += LargestPlayFrameAt >= 0 ? string.Create(CultureInfo.InvariantCulture, $" at frame {LargestPlayFrameAt})") : ")";
@@ -70,6 +65,11 @@ internal sealed class FrameAllocations
         {
             text += string.Create(CultureInfo.InvariantCulture,
                 $"; an advert opened at frame {AdvertOpenedAt} ({AdvertOpeningBytes:N0} B), {FramesUnderAdvert} frames under it ({BytesUnderAdvert:N0} B)");
+        }
+
+        if (MovedOnAfter is { } after)
+        {
+            text += string.Create(CultureInfo.InvariantCulture, $"; then moved on by itself after {after} frames");
         }
 
         return text;

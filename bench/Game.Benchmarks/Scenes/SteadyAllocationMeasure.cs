@@ -9,9 +9,10 @@ namespace Game.Benchmarks.Scenes;
 /// Bytes the main thread allocates a frame in steady play, headless, for every registered scene:
 /// standing still (no input) after the scene has settled, and, where the scene has a forward pedal
 /// on screen, with that pedal held down by the pointer while the vehicle drives. The goal is 0 B a
-/// frame of play in both. Each line also says how many frames allocated and the largest, so a
-/// one-off shows as such. An advert is counted apart: the frame it opens in and the frames under it
-/// (the game is paused), and closing it with the second after, while the next one is fetched.
+/// frame of play in both. The settling seconds are counted too, as the scene's start. Each line says
+/// how many frames allocated and the largest, so a one-off shows as such. An advert is counted
+/// apart: the frame it opens in and the frames under it (the game is paused), and closing it with
+/// the second after, while the next one is fetched.
 /// Run with: dotnet bench/Game.Benchmarks/bin/Release/net10.0/Game.Benchmarks.dll steady
 /// </summary>
 public static class SteadyAllocationMeasure
@@ -28,13 +29,23 @@ public static class SteadyAllocationMeasure
         var openings = new List<long>();
         foreach (var index in BenchGame.SceneIndices())
         {
-            game.Open(index);
-            game.Host.Run(SettleSeconds);
+            // Closed in the scene it opened in, so the next scene does not start under it.
             Closed(game.CloseAdvert(), closes);
+            game.Open(index);
             var name = game.World.Scenes.NameOf(index) ?? index.ToString(CultureInfo.InvariantCulture);
+            var start = FrameAllocations.Count(game, index, game.Host.FramesFor(SettleSeconds));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-16} first {SettleSeconds:0} s      {start}"));
+            Opened(start, openings);
+            if (start.MovedOnAfter is not null)
+            {
+                continue;
+            }
+
+            Closed(game.CloseAdvert(), closes);
             var still = FrameAllocations.Count(game, index, CountedFrames);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-16} standing still {still}"));
-            Tally(still, openings, ref worst);
+            Opened(still, openings);
+            worst = Math.Max(worst, still.PlayMean);
             if (still.MovedOnAfter is null && PedalOnScreen(game.World) is { } pedal)
             {
                 Closed(game.CloseAdvert(), closes);
@@ -44,7 +55,8 @@ public static class SteadyAllocationMeasure
                 game.Host.PointerUp();
                 game.Host.StepFrame();
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-16} pedal held     {driving}"));
-                Tally(driving, openings, ref worst);
+                Opened(driving, openings);
+                worst = Math.Max(worst, driving.PlayMean);
             }
         }
 
@@ -62,9 +74,8 @@ public static class SteadyAllocationMeasure
         }
     }
 
-    private static void Tally(FrameAllocations counted, List<long> openings, ref double worst)
+    private static void Opened(FrameAllocations counted, List<long> openings)
     {
-        worst = Math.Max(worst, counted.PlayMean);
         if (counted.AdvertOpenedAt >= 0)
         {
             openings.Add(counted.AdvertOpeningBytes);
