@@ -84,23 +84,25 @@ public sealed class DestinationTriger : Behaviour
 
     private IEnumerator Repair(int k)
     {
-        yield return Wait.Seconds(1f);
+        // One wait restarted for each step of the repair.
+        var wait = new TimeWait();
+        yield return wait.Seconds(1f);
         At(BackTracks, k)?.SetActive(false);
         Play(0);
         Removal?.SetBool("Play", true);
 
-        yield return Wait.Seconds(0.8f);
+        yield return wait.Seconds(0.8f);
         At(HockTracks, k)?.SetActive(true);
 
-        yield return Wait.Seconds(1f);
+        yield return wait.Seconds(1f);
         Play(1);
         Removal?.SetBool("Play", false);
         Hook?.SetBool("Play", true);
 
-        yield return Wait.Seconds(0.5f);
+        yield return wait.Seconds(0.5f);
         Play(2);
 
-        yield return Wait.Seconds(2f);
+        yield return wait.Seconds(2f);
         Play(3);
         Hook?.SetBool("Play", false);
         Play(4);
@@ -108,10 +110,10 @@ public sealed class DestinationTriger : Behaviour
         At(HockTracks, k)?.SetActive(false);
         Hook?.SetBool("PlayBack", true);
 
-        yield return Wait.Seconds(2.2f);
+        yield return wait.Seconds(2.2f);
         Play(5);
 
-        yield return Wait.Seconds(1f);
+        yield return wait.Seconds(1f);
         Hook?.SetBool("PlayBack", false);
         Lock(false);
         if (PointerUse && RaceButton is { Transform.ChildCount: > 0 })
