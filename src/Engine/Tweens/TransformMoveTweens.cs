@@ -6,10 +6,10 @@ namespace Engine.Tweens;
 /// <summary>Tweens of a transform's position: world, local, or one axis of either.</summary>
 public static class TransformMoveTweens
 {
-    public static Tween MoveTo(this Transform transform, Vector3 end, float duration) =>
+    public static ValueTween<Vector3> MoveTo(this Transform transform, Vector3 end, float duration) =>
         transform.Tweens().To(() => transform.Position, p => transform.Position = p, end, duration, transform);
 
-    public static Tween LocalMoveTo(this Transform transform, Vector3 end, float duration) =>
+    public static ValueTween<Vector3> LocalMoveTo(this Transform transform, Vector3 end, float duration) =>
         transform.Tweens().To(() => transform.LocalPosition, p => transform.LocalPosition = p, end, duration, transform);
 
     public static Tween MoveXTo(this Transform transform, float x, float duration) =>

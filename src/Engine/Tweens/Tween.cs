@@ -7,7 +7,9 @@ namespace Engine.Tweens;
 /// An animation of one value over a duration, advanced once a frame by the <see cref="TweenManager"/>.
 /// The start value is read when the tween first runs, after its delay, so tweens chained on the same
 /// value in one frame start where the earlier one ended. Setters return the tween so calls chain.
-/// A timed sequence can yield a tween to wait until it completes or is killed.
+/// A timed sequence can yield a tween to wait until it completes or is killed. A tween that runs
+/// again and again (an endless slide of legs) is kept and restarted rather than made anew, so its
+/// loop allocates nothing.
 /// </summary>
 public abstract class Tween : IWait
 {
@@ -55,7 +57,10 @@ public abstract class Tween : IWait
 
     internal TweenManager Manager { get; }
 
-    internal int MadeInFrame { get; }
+    internal int MadeInFrame { get; private set; }
+
+    /// <summary>How many times the tween has been restarted; the manager's older places of it are out of date.</summary>
+    internal int Turn { get; private set; }
 
     private bool IsForever => Loops < 0;
 
@@ -99,14 +104,14 @@ public abstract class Tween : IWait
         return this;
     }
 
-    /// <summary>Runs once, after the final value has been applied.</summary>
+    /// <summary>Runs after the final value has been applied: once, and again after each restart.</summary>
     public Tween OnComplete(Action action)
     {
         onComplete += action;
         return this;
     }
 
-    /// <summary>Runs every frame the tween changes its value.</summary>
+    /// <summary>Runs every frame the tween changes its value, through restarts.</summary>
     public Tween OnUpdate(Action action)
     {
         onUpdate += action;
@@ -122,6 +127,27 @@ public abstract class Tween : IWait
     public Tween Play()
     {
         IsPaused = false;
+        return this;
+    }
+
+    /// <summary>
+    /// Runs the tween again from its start as a new tween made now would: it counts as made at this
+    /// moment (after every tween made before, first moving next frame), reads its start value afresh
+    /// after its delay and plays, keeping its settings and callbacks. It may be restarted while
+    /// running, once killed or complete, and from inside its own completion; a sequence waiting on
+    /// it then waits on through the new run.
+    /// </summary>
+    public Tween Restart()
+    {
+        started = false;
+        killed = false;
+        IsComplete = false;
+        IsPaused = false;
+        delayLeft = Delay;
+        elapsed = 0d;
+        MadeInFrame = Manager.World.Clock.FrameCount;
+        Turn++;
+        Manager.Add(this);
         return this;
     }
 
@@ -219,9 +245,6 @@ public abstract class Tween : IWait
     private void Finish()
     {
         IsComplete = true;
-        var action = onComplete;
-        onComplete = null;
-        onUpdate = null;
-        Manager.RunCompletion(this, action);
+        Manager.RunCompletion(this, onComplete);
     }
 }

@@ -7,11 +7,14 @@ namespace Engine.Tweens;
 /// <summary>
 /// Runs every tween once a frame, after the timed sequences, in the order the tweens were made: of
 /// two tweens on one value the later one is applied last. Tweens run in scaled time unless marked
-/// unscaled. A tween made during a frame first moves in the next one, as a scaled wait would.
+/// unscaled. A tween made during a frame first moves in the next one, as a scaled wait would. A
+/// restarted tween counts as made when it is restarted: it moves to the end of the order (its old
+/// place goes out of date and is dropped) and first moves in the next frame, also when it is
+/// restarted from a completion while the tweens are being run.
 /// </summary>
 public sealed class TweenManager
 {
-    private readonly List<Tween> tweens = [];
+    private readonly List<Place> places = [];
     private Random? random;
 
     internal TweenManager(World world) => World = world;
@@ -31,9 +34,9 @@ public sealed class TweenManager
         get
         {
             var count = 0;
-            foreach (var t in tweens)
+            foreach (var place in places)
             {
-                if (t.IsActive)
+                if (place.IsCurrent && place.Tween.IsActive)
                 {
                     count++;
                 }
@@ -44,13 +47,13 @@ public sealed class TweenManager
     }
 
     /// <summary>Tweens any float: a volume, a fill amount, a channel.</summary>
-    public Tween To(Func<float> getter, Action<float> setter, float end, float duration, object? target = null) =>
+    public ValueTween<float> To(Func<float> getter, Action<float> setter, float end, float duration, object? target = null) =>
         Add(new ValueTween<float>(this, getter, setter, end, duration, target, LerpFloat));
 
-    public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration, object? target = null) =>
+    public ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration, object? target = null) =>
         Add(new ValueTween<Vector3>(this, getter, setter, end, duration, target, Vector3.Lerp));
 
-    public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration, object? target = null) =>
+    public ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration, object? target = null) =>
         Add(new ValueTween<Color>(this, getter, setter, end, duration, target, Color.LerpUnclamped));
 
     /// <summary>Kills the tweens of a target; returns how many.</summary>
@@ -59,13 +62,14 @@ public sealed class TweenManager
     /// <summary>Kills every tween there is now; tweens started by completions are left running.</summary>
     public int KillAll(bool complete = false)
     {
-        var count = tweens.Count;
+        var count = places.Count;
         var killed = 0;
         for (var i = 0; i < count; i++)
         {
-            if (tweens[i].IsActive)
+            var place = places[i];
+            if (place.IsCurrent && place.Tween.IsActive)
             {
-                tweens[i].Kill(complete);
+                place.Tween.Kill(complete);
                 killed++;
             }
         }
@@ -80,9 +84,9 @@ public sealed class TweenManager
     /// <summary>True while the target has an active tween, paused or not.</summary>
     public bool IsTweening(object target)
     {
-        foreach (var t in tweens)
+        foreach (var place in places)
         {
-            if (t.IsActive && ReferenceEquals(t.Target, target))
+            if (place.IsCurrent && place.Tween.IsActive && ReferenceEquals(place.Tween.Target, target))
             {
                 return true;
             }
@@ -93,18 +97,19 @@ public sealed class TweenManager
 
     internal T Add<T>(T tween) where T : Tween
     {
-        tweens.Add(tween);
+        places.Add(new Place(tween, tween.Turn));
         return tween;
     }
 
     internal void Update()
     {
         var clock = World.Clock;
-        var count = tweens.Count;
+        var count = places.Count;
         for (var i = 0; i < count; i++)
         {
-            var tween = tweens[i];
-            if (!tween.IsPlaying || tween.MadeInFrame == clock.FrameCount)
+            var place = places[i];
+            var tween = place.Tween;
+            if (!place.IsCurrent || !tween.IsPlaying || tween.MadeInFrame == clock.FrameCount)
             {
                 continue;
             }
@@ -139,12 +144,13 @@ public sealed class TweenManager
 
     private int ForTarget(object target, Action<Tween> action)
     {
-        var count = tweens.Count;
+        var count = places.Count;
         var matched = 0;
         for (var i = 0; i < count; i++)
         {
-            var t = tweens[i];
-            if (t.IsActive && ReferenceEquals(t.Target, target))
+            var place = places[i];
+            var t = place.Tween;
+            if (place.IsCurrent && t.IsActive && ReferenceEquals(t.Target, target))
             {
                 action(t);
                 matched++;
@@ -172,16 +178,22 @@ public sealed class TweenManager
     private void Compact()
     {
         var kept = 0;
-        for (var i = 0; i < tweens.Count; i++)
+        for (var i = 0; i < places.Count; i++)
         {
-            if (!tweens[i].IsActive)
+            if (!places[i].IsCurrent || !places[i].Tween.IsActive)
             {
                 continue;
             }
 
-            tweens[kept++] = tweens[i];
+            places[kept++] = places[i];
         }
 
-        tweens.RemoveRange(kept, tweens.Count - kept);
+        places.RemoveRange(kept, places.Count - kept);
+    }
+
+    /// <summary>A tween's place in the running order, out of date once the tween is restarted.</summary>
+    private readonly record struct Place(Tween Tween, int Turn)
+    {
+        public bool IsCurrent => Turn == Tween.Turn;
     }
 }

@@ -36,6 +36,21 @@ public sealed class MudCollitionDetect : Behaviour
     public bool ObjectOff;
     public float fadeDuration = 2f;
 
+    // Splashes shown for a while, in the order they were shown, each with its own wait; one sequence
+    // hides them when due, so driving through puddle after puddle allocates nothing.
+    private readonly List<(SceneObject Splash, TimeWait Wait)> showing = [];
+    private readonly Stack<TimeWait> spareWaits = new();
+    private readonly List<Resizer> resizers = [];
+    private Sequence? hider;
+
+    public override void Start()
+    {
+        if (ISSpecific && (IsitWaterpart || (Fertilizer && CheckAdit)))
+        {
+            resizers.Add(new Resizer(World.Tweens));
+        }
+    }
+
     public override void OnTriggerEnter2D(Collider2D other)
     {
         var touched = other.SceneObject;
@@ -82,7 +97,7 @@ public sealed class MudCollitionDetect : Behaviour
         var isMud = touched.CompareTag(MudTag);
         if (isLip && IsitWaterpart)
         {
-            touched.Transform.ScaleTo(ShrunkScale, GrowSeconds).SetEase(Ease.Linear);
+            ResizeTo(touched.Transform, ShrunkScale);
         }
 
         if (isLip && !mudBlocked)
@@ -99,7 +114,7 @@ public sealed class MudCollitionDetect : Behaviour
 
             if (CheckAdit)
             {
-                touched.Transform.ScaleTo(GrownScale, GrowSeconds).SetEase(Ease.Linear);
+                ResizeTo(touched.Transform, GrownScale);
             }
         }
 
@@ -116,6 +131,18 @@ public sealed class MudCollitionDetect : Behaviour
                 StartSequence(FadeOut(sprite));
             }
         }
+    }
+
+    private void ResizeTo(Transform touched, Vector3 scale)
+    {
+        var resizer = resizers.Find(r => !r.IsBusy);
+        if (resizer is null)
+        {
+            resizer = new Resizer(World.Tweens);
+            resizers.Add(resizer);
+        }
+
+        resizer.Resize(touched, scale);
     }
 
     private void Splash(SceneObject touched)
@@ -136,7 +163,7 @@ public sealed class MudCollitionDetect : Behaviour
             splash.GetComponent<ParticleSystem>()?.Play();
             if (ObjectOff)
             {
-                StartSequence(HideLater(splash));
+                HideLater(splash);
             }
         }
 
@@ -157,12 +184,11 @@ public sealed class MudCollitionDetect : Behaviour
         SetAlpha(sprite, 0f);
     }
 
-    private static IEnumerator HideLater(SceneObject splash)
+    private static void Hide(SceneObject splash)
     {
-        yield return Wait.Seconds(SplashSeconds);
         if (splash.IsDestroyed)
         {
-            yield break;
+            return;
         }
 
         splash.SetActive(false);
@@ -170,6 +196,85 @@ public sealed class MudCollitionDetect : Behaviour
         if (splash.Transform.ChildCount > 0)
         {
             DestroyParticles(splash.Transform.GetChild(0).SceneObject);
+        }
+    }
+
+    private void HideLater(SceneObject splash)
+    {
+        if (hider is not { IsRunning: true })
+        {
+            // Splashes waiting when the sequence stopped (the detector went off) stay shown.
+            foreach (var (_, wait) in showing)
+            {
+                spareWaits.Push(wait);
+            }
+
+            showing.Clear();
+            hider = null;
+        }
+
+        var timer = spareWaits.Count > 0 ? spareWaits.Pop() : new TimeWait();
+
+        // Counted from now, as a wait yielded now would be.
+        timer.Seconds(SplashSeconds).KeepWaiting(World.Clock);
+        showing.Add((splash, timer));
+        hider ??= StartSequence(HideWhenDue());
+    }
+
+    private IEnumerator HideWhenDue()
+    {
+        while (true)
+        {
+            var i = 0;
+            while (i < showing.Count)
+            {
+                var (splash, wait) = showing[i];
+                if (wait.KeepWaiting(World.Clock))
+                {
+                    i++;
+                    continue;
+                }
+
+                showing.RemoveAt(i);
+                spareWaits.Push(wait);
+                Hide(splash);
+            }
+
+            yield return null;
+        }
+    }
+
+    /// <summary>
+    /// A linear scale tween kept for reuse and lent to one touched object at a time, so growing
+    /// puddle after puddle allocates nothing.
+    /// </summary>
+    private sealed class Resizer
+    {
+        private readonly ValueTween<Vector3> tween;
+        private Transform? subject;
+
+        public Resizer(TweenManager tweens)
+        {
+            tween = tweens.To(Read, Write, Vector3.One, GrowSeconds, this);
+            tween.SetEase(Ease.Linear).Kill();
+        }
+
+        public bool IsBusy => tween.IsActive;
+
+        public void Resize(Transform touched, Vector3 scale)
+        {
+            subject = touched;
+            tween.RestartTo(scale);
+        }
+
+        private Vector3 Read() => subject?.LocalScale ?? Vector3.One;
+
+        private void Write(Vector3 scale)
+        {
+            if (subject is { SceneObject.IsDestroyed: false })
+            {
+                subject.LocalScale = scale;
+            }
         }
     }
 }

@@ -12,6 +12,9 @@ public sealed class LightOnOff : Behaviour
 
     public SceneObject? Lights;
 
+    // One wait restarted for each half of the blink, so blinking allocates nothing.
+    private readonly TimeWait wait = new();
+
     public override void Start() => StartSequence(Blink());
 
     private IEnumerator Blink()
@@ -19,9 +22,9 @@ public sealed class LightOnOff : Behaviour
         while (true)
         {
             Lights?.SetActive(false);
-            yield return Wait.RealSeconds(1f);
+            yield return wait.RealSeconds(1f);
             Lights?.SetActive(true);
-            yield return Wait.RealSeconds(OnSeconds);
+            yield return wait.RealSeconds(OnSeconds);
         }
     }
 }

@@ -37,7 +37,30 @@ public sealed class AiforAnimals : Behaviour
     public float pitchChangeSpeed2 = 0.5f;
     public float targetPitch2 = 1f;
 
-    public override void Start() => BeginCrossing();
+    private readonly TimeWait beforeMoving = new();
+    private Sequence? crossings;
+    private IWait? whileCrossing;
+    private bool crossing;
+    private Transform? mover;
+    private Transform? target;
+    private ValueTween<Vector3>? toStart;
+    private ValueTween<Vector3>? across;
+
+    public override void Start()
+    {
+        whileCrossing = Wait.While(() => crossing);
+        mover = Player?.Transform;
+        if (mover is not null)
+        {
+            // Made ahead and held back until the first crossing, so crossing never allocates.
+            toStart = mover.MoveTo(Vector3.Zero, 1f);
+            toStart.SetDelay(1f).OnComplete(CrossAfterSettling).Kill();
+            across = mover.MoveTo(Vector3.Zero, Speed);
+            across.OnComplete(EndCrossing).Kill();
+        }
+
+        BeginCrossing();
+    }
 
     // Single-precision targets against double limits: 1 + 0.3 lands just below 1.3, so a second step still goes up.
     public void IncreasePitch()
@@ -85,36 +108,83 @@ public sealed class AiforAnimals : Behaviour
             Player.Transform.Position = StartingPoint.Position;
         }
 
-        StartSequence(DealforAiMove());
+        beforeMoving.RealSeconds(BeforeMovingTime);
+        if (crossings is { IsRunning: true })
+        {
+            // Counted from now, as the wait of a sequence started now would be.
+            beforeMoving.KeepWaiting(World.Clock);
+        }
+        else
+        {
+            crossings = StartSequence(Crossings());
+        }
     }
 
-    private IEnumerator DealforAiMove()
+    // One sequence for every crossing: it waits out each crossing and starts the next one in the frames
+    // a fresh sequence per crossing would.
+    private IEnumerator Crossings()
     {
-        yield return Wait.RealSeconds(BeforeMovingTime);
-        if (Player is null || StartingPoint is null || TargetPoints is null)
+        yield return beforeMoving;
+        while (Player is not null && StartingPoint is not null && TargetPoints is not null)
         {
-            yield break;
-        }
+            if (isItMainMenuTruck)
+            {
+                GameManager.Instance.TireRotation = true;
+            }
 
-        if (isItMainMenuTruck)
-        {
-            GameManager.Instance.TireRotation = true;
-        }
+            if (IsItTruckasound)
+            {
+                StartSequence(TruckSoundOff());
+            }
 
-        if (IsItTruckasound)
-        {
-            StartSequence(TruckSoundOff());
-        }
+            mover = Player.Transform;
+            target = TargetPoints;
+            var start = StartingPoint.Position;
+            crossing = true;
+            var settle = new Vector3(start.X, start.Y, 0f);
+            if (IsKept(toStart, 1f))
+            {
+                toStart!.RestartTo(settle);
+            }
+            else
+            {
+                toStart = mover.MoveTo(settle, 1f);
+                toStart.SetDelay(1f).OnComplete(CrossAfterSettling);
+            }
 
-        var mover = Player.Transform;
-        var start = StartingPoint.Position;
-        var target = TargetPoints;
-        mover.MoveTo(new Vector3(start.X, start.Y, 0f), 1f).SetDelay(1f)
-            .OnComplete(() => mover.MoveTo(target.Position, Speed).OnComplete(EndCrossing));
+            yield return whileCrossing;
+            if (beforeMoving.KeepWaiting(World.Clock))
+            {
+                yield return beforeMoving;
+            }
+        }
     }
+
+    private void CrossAfterSettling()
+    {
+        if (mover is null || target is null)
+        {
+            return;
+        }
+
+        if (IsKept(across, Speed))
+        {
+            across!.RestartTo(target.Position);
+        }
+        else
+        {
+            across = mover.MoveTo(target.Position, Speed);
+            across.OnComplete(EndCrossing);
+        }
+    }
+
+    // A kept tween runs again while it is still the same move; a changed mover or time needs a new one.
+    private bool IsKept(ValueTween<Vector3>? kept, float seconds) =>
+        kept is not null && ReferenceEquals(kept.Target, mover) && kept.Duration == seconds;
 
     private void EndCrossing()
     {
+        crossing = false;
         GameManager.Instance.TireRotation = false;
         BeginCrossing();
     }

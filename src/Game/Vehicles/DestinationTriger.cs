@@ -84,7 +84,7 @@ public sealed class DestinationTriger : Behaviour
 
     private IEnumerator Repair(int k)
     {
-        // One wait restarted for each step of the repair.
+        // One wait for each repair's steps; repairs of tracks touched together each keep their own.
         var wait = new TimeWait();
         yield return wait.Seconds(1f);
         At(BackTracks, k)?.SetActive(false);

@@ -171,9 +171,10 @@ public sealed class DragSoundScript : Behaviour
     /// <summary>Five steps of 0.1 s, each moving the volume by <paramref name="step"/> while it has not passed <paramref name="limit"/>.</summary>
     private IEnumerator Nudge(float step, float limit)
     {
+        var wait = new TimeWait();
         for (var i = 0; i < 5; i++)
         {
-            yield return Wait.Seconds(0.1f);
+            yield return wait.Seconds(0.1f);
             if (loopSource is not null && (step > 0f ? loopSource.Volume < limit : loopSource.Volume > limit))
             {
                 loopSource.Volume += step;
@@ -183,9 +184,10 @@ public sealed class DragSoundScript : Behaviour
 
     private IEnumerator StopGently()
     {
+        var wait = new TimeWait();
         for (var i = 0; i < 10; i++)
         {
-            yield return Wait.Seconds(0.02f);
+            yield return wait.Seconds(0.02f);
             if (loopSource is not null && loopSource.Volume > 0f)
             {
                 loopSource.Volume -= 0.1f;

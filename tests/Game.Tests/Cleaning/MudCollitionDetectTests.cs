@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
@@ -15,40 +16,59 @@ public sealed class MudCollitionDetectTests
     private static readonly Color Hidden = Color.White.WithAlpha(0f);
     private static readonly Sprite Sprout = new("sprout", 1f, 1f);
 
-    /// <summary>A vehicle with the detector left of a splash; the splash has a child with particles, as a puddle does.</summary>
-    private static HeadlessHost Rig(string tag, Action<MudCollitionDetect> configure, bool mudBlocked = false)
+    /// <summary>
+    /// A vehicle with the detector left of splashes 3 apart from x 0 ("Splash", "Splash1", ...); each
+    /// has a child with particles ("Drops", "Drops1", ...), as a puddle does.
+    /// </summary>
+    private static HeadlessHost Rig(string tag, Action<MudCollitionDetect> configure, bool mudBlocked = false, int splashes = 1)
     {
         var host = VehicleRig.Start(scene =>
         {
             scene.Add("Vehicle").At(-6f, 0f)
                 .With<BoxCollider2D>(b => b.IsTrigger = true)
                 .With(configure);
-            var splash = scene.Add("Splash").Tagged(tag).At(0f, 0f)
-                .With<BoxCollider2D>()
-                .With<SpriteRenderer>(r =>
-                {
-                    r.Sprite = new Sprite("mud_splat_1", 1f, 1f);
-                    r.Color = Hidden;
-                })
-                .With<Animator>(a =>
-                {
-                    a.State("Wobble");
-                    a.Enabled = false;
-                });
-            splash.AddChild("Drops").Inactive()
-                .With<ParticleSystem>(p => p.PlayOnAwake = false)
-                .AddChild("Spray").With<ParticleSystem>(p => p.PlayOnAwake = false);
+            for (var k = 0; k < splashes; k++)
+            {
+                AddSplash(scene, tag, k == 0 ? string.Empty : k.ToString(CultureInfo.InvariantCulture), 3f * k);
+            }
         });
         GameManager.Instance.MudCollition = mudBlocked;
         host.StepFrame();
         return host;
     }
 
-    private static void DriveThrough(HeadlessHost host)
+    private static void AddSplash(Scene scene, string tag, string suffix, float x)
     {
-        host.Object("Vehicle").Transform.Position = Vector3.Zero;
+        var splash = scene.Add("Splash" + suffix).Tagged(tag).At(x, 0f)
+            .With<BoxCollider2D>()
+            .With<SpriteRenderer>(r =>
+            {
+                r.Sprite = new Sprite("mud_splat_1", 1f, 1f);
+                r.Color = Hidden;
+            })
+            .With<Animator>(a =>
+            {
+                a.State("Wobble");
+                a.Enabled = false;
+            });
+        splash.AddChild("Drops" + suffix).Inactive()
+            .With<ParticleSystem>(p => p.PlayOnAwake = false)
+            .AddChild("Spray" + suffix).With<ParticleSystem>(p => p.PlayOnAwake = false);
+    }
+
+    private static void DriveThrough(HeadlessHost host, float x = 0f)
+    {
+        host.Object("Vehicle").Transform.Position = new Vector3(x, 0f, 0f);
         host.StepFrame();
     }
+
+    private static Action<MudCollitionDetect> Fertilizing(bool checkAdit) => d =>
+    {
+        d.ISSpecific = true;
+        d.Fertilizer = true;
+        d.GrowthSprite = Sprout;
+        d.CheckAdit = checkAdit;
+    };
 
     private static SpriteRenderer Splash(HeadlessHost host) => host.Get<SpriteRenderer>("Splash");
 
@@ -74,6 +94,47 @@ public sealed class MudCollitionDetectTests
         Assert.False(drops.ActiveSelf);
         Assert.Null(drops.GetComponent<ParticleSystem>());
         Assert.Null(host.Object("Spray").GetComponent<ParticleSystem>());
+    }
+
+    [Fact]
+    public void Splash_after_splash_each_hides_three_and_a_half_seconds_after_its_own_contact()
+    {
+        var host = Rig(MudCollitionDetect.MudTag, d => d.ObjectOff = true, splashes: 3);
+        SceneObject[] drops = [host.Object("Drops"), host.Object("Drops1"), host.Object("Drops2")];
+        DriveThrough(host, 0f);
+        host.Run(1f);
+        DriveThrough(host, 3f);
+        host.Run(1f);
+        DriveThrough(host, 6f);
+
+        host.Run(1.5f);
+        Assert.Equal([false, true, true], drops.Select(d => d.ActiveSelf));
+        host.Run(1f);
+        Assert.Equal([false, false, true], drops.Select(d => d.ActiveSelf));
+        host.Run(0.9f);
+        Assert.True(drops[2].ActiveSelf);
+        host.Run(0.2f);
+        Assert.False(drops[2].ActiveSelf);
+    }
+
+    [Fact]
+    public void A_splash_shown_when_the_detector_goes_off_stays_and_a_later_one_still_hides_on_time()
+    {
+        var host = Rig(MudCollitionDetect.MudTag, d => d.ObjectOff = true, splashes: 2);
+        DriveThrough(host, 0f);
+        host.Run(1f);
+        var vehicle = host.Object("Vehicle");
+        vehicle.SetActive(false);
+        host.StepFrame();
+        vehicle.SetActive(true);
+        DriveThrough(host, 3f);
+
+        host.Run(3.4f);
+        Assert.True(host.Object("Drops").ActiveSelf);
+        Assert.True(host.Object("Drops1").ActiveSelf);
+        host.Run(0.2f);
+        Assert.True(host.Object("Drops").ActiveSelf);
+        Assert.False(host.Object("Drops1").ActiveSelf);
     }
 
     [Fact]
@@ -125,19 +186,33 @@ public sealed class MudCollitionDetectTests
     [InlineData(true, 1.2f)]
     public void Fertilizer_grows_mud_even_while_mud_is_blocked_and_only_enlarges_it_with_CheckAdit(bool checkAdit, float scale)
     {
-        var host = Rig(MudCollitionDetect.MudTag, d =>
-        {
-            d.ISSpecific = true;
-            d.Fertilizer = true;
-            d.GrowthSprite = Sprout;
-            d.CheckAdit = checkAdit;
-        }, mudBlocked: true);
+        var host = Rig(MudCollitionDetect.MudTag, Fertilizing(checkAdit), mudBlocked: true);
         DriveThrough(host);
         host.Run(0.55f);
 
         Assert.Equal(Sprout, Splash(host).Sprite);
         Assert.Equal(scale, host.Object("Splash").Transform.LocalScale.X, 3);
         Assert.Equal(0f, Splash(host).Color.A);
+    }
+
+    [Fact]
+    public void Fertilizer_grows_each_of_several_puddles_over_half_a_second_even_while_another_still_grows()
+    {
+        var host = Rig(MudCollitionDetect.MudTag, Fertilizing(checkAdit: true), splashes: 3);
+        Transform[] puddles = [host.Object("Splash").Transform, host.Object("Splash1").Transform, host.Object("Splash2").Transform];
+        DriveThrough(host, 0f);
+        host.Run(0.2f);
+        DriveThrough(host, 3f);
+        host.Run(0.1f);
+        Assert.InRange(puddles[0].LocalScale.X, 1.05f, 1.15f);
+        Assert.InRange(puddles[1].LocalScale.X, 1.01f, 1.05f);
+
+        host.Run(1f);
+        DriveThrough(host, 6f);
+        host.Run(0.25f);
+        Assert.Equal(1.1f, puddles[2].LocalScale.X, 2);
+        host.Run(0.3f);
+        Assert.All(puddles, p => Assert.Equal(new Vector3(1.2f), p.LocalScale));
     }
 
     [Fact]

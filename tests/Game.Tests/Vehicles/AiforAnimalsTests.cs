@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Hosting;
 using Engine.Scenes;
 using Game.Frame;
@@ -42,6 +43,33 @@ public sealed class AiforAnimalsTests
             Assert.True(host.RunUntil(() => cow.Position.X > 11.5f, 8f));
             Assert.True(host.RunUntil(() => cow.Position.X < -11.99f, 1f));
         }
+    }
+
+    // Figures recorded when each crossing made a new sequence, wait and tweens.
+    [Theory]
+    [InlineData(4, 1, true, "1:-1 2:0 61:T 182:1 421:-1 421:t 422:0 481:T 602:1 841:-1 841:t 842:0 901:T 1022:1 1261:-1 1261:t 1262:0 1321:T 1442:1",
+        "200:-8.350418 250:-0.1837492 300:5.899584 400:11.81625 650:-3.2004175 800:11.299583 1050:-6.5504165 1250:11.949583 1450:-10.233749 1500:-1.6504171")]
+    [InlineData(3, 0, false, "1:-1 2:0 123:1 302:-1 303:0 424:1 603:-1 604:0 725:1 904:-1 905:0 1026:1 1205:-1 1206:0 1327:1",
+        "150:-5.114074 250:9.997038 300:11.997038 450:-5.3400006 600:11.993334 850:9.84 1100:3.833333 1350:-6.0266676 1500:11.973333")]
+    [InlineData(0, 0, true, "1:-1 2:0 2:T 123:t 124:T 245:t 246:T 367:t 368:T 489:t 490:T 611:t 612:T 733:t 734:T 855:t 856:T 977:t 978:T 1099:t 1100:T 1221:t 1222:T 1343:t 1344:T 1465:t 1466:T",
+        "100:-12 750:-12 1500:-12")]
+    public void Crossings_start_move_and_start_over_in_the_same_frames_and_places_as_before_and_then_allocate_nothing(
+        int speed, int beforeMoving, bool truck, string expectedChanges, string expectedAt)
+    {
+        var host = Crossing(a =>
+        {
+            a.Speed = speed;
+            a.BeforeMovingTime = beforeMoving;
+            a.isItMainMenuTruck = truck;
+        });
+        var cow = host.Object("Cow").Transform;
+
+        var (changes, at) = SlideRecord.Record(host, () => cow.Position, axis: 0, frames: 1500);
+
+        Assert.Equal(expectedChanges, changes);
+        SlideRecord.AssertAt(at, 0, expectedAt);
+        Assert.All(at.Values, p => Assert.Equal(new Vector2(-2f, 0f), new Vector2(p.Y, p.Z)));
+        SlideRecord.AssertAllocatesNothing(host, 900);
     }
 
     [Fact]
