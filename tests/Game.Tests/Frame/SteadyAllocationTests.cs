@@ -18,12 +18,15 @@ public class SteadyAllocationTests
     private const int CountedFrames = 300;
 
     [Theory]
+    [InlineData(MainMenuScene.BuildIndex)]
     [InlineData(SelectionScene.BuildIndex)]
     [InlineData(AssemblyScene.BuildIndex)]
     [InlineData(TownRoadScene.BuildIndex)]
+    [InlineData(FarmScene.BuildIndex)]
     [InlineData(HospitalScene.BuildIndex)]
     [InlineData(GasStationScene.BuildIndex)]
     [InlineData(PumpDialScene.BuildIndex)]
+    [InlineData(RailwayScene.BuildIndex)]
     [InlineData(OldWagonScene.BuildIndex)]
     [InlineData(DustyTrainScene.BuildIndex)]
     [InlineData(RescueTeamScene.BuildIndex)]
