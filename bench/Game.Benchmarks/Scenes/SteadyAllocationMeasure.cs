@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.Hosting;
+using Game.Frame;
+using Game.Scenes.Frame;
 using Game.Vehicles;
 
 namespace Game.Benchmarks.Scenes;
@@ -57,6 +59,12 @@ public static class SteadyAllocationMeasure
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-16} pedal held     {driving}"));
                 Opened(driving, openings);
                 worst = Math.Max(worst, driving.PlayMean);
+            }
+
+            if (index == SelectionScene.BuildIndex)
+            {
+                // The child picks the first vehicle, so the scenes after the selection have one to play with.
+                GameManager.Instance.SelectionHandler = 0;
             }
         }
 
