@@ -66,6 +66,10 @@ internal sealed class FrameAllocations
             text += string.Create(CultureInfo.InvariantCulture,
                 $"; an advert opened at frame {AdvertOpenedAt} ({AdvertOpeningBytes:N0} B), {FramesUnderAdvert} frames under it ({BytesUnderAdvert:N0} B)");
         }
+        else if (FramesUnderAdvert > 0)
+        {
+            text += string.Create(CultureInfo.InvariantCulture, $"; {FramesUnderAdvert} frames under an advert already open ({BytesUnderAdvert:N0} B)");
+        }
 
         if (MovedOnAfter is { } after)
         {
