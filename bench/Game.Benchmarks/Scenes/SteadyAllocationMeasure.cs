@@ -70,7 +70,7 @@ public static class SteadyAllocationMeasure
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Steady play headless: most allocated a frame of play {worst:0.0} B (goal 0)"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Adverts (the game paused under them): {openings.Count} opened, {Range(openings)} B in the frame each opened; {closes.Count} closed, {Range(closes)} B each for the close and the second after it, while the next is fetched"));
+            $"Adverts (the game paused under them): {openings.Count} opened, {Range(openings)} B in the frame each opened; {closes.Count} closed, {Each(closes)} B for the close and the second after it, while the next is fetched"));
         return 0;
     }
 
@@ -92,6 +92,9 @@ public static class SteadyAllocationMeasure
 
     private static string Range(List<long> bytes) =>
         bytes.Count == 0 ? "no" : string.Create(CultureInfo.InvariantCulture, $"{bytes.Min():N0} to {bytes.Max():N0}");
+
+    private static string Each(List<long> bytes) =>
+        bytes.Count == 0 ? "no" : string.Join(", ", bytes.Select(b => b.ToString("N0", CultureInfo.InvariantCulture)));
 
     private static SceneObject? PedalOnScreen(World world) =>
         world.All<HoldButton>().Snapshot().Select(h => h.SceneObject)
