@@ -17,6 +17,9 @@ internal sealed class BenchGame : IDisposable
 {
     private const float Quick = 0.05f;
 
+    // The networks answer in Quick seconds; the next advert is in well within this.
+    private const float AdvertFetchSeconds = 1f;
+
     private readonly string folder;
 
     public BenchGame()
@@ -60,14 +63,22 @@ internal sealed class BenchGame : IDisposable
         Host.StepFrames(frames);
     }
 
-    /// <summary>Closes the full-screen advert on screen, if any, as a child would: the game is paused under it.</summary>
-    public void CloseAdvert()
+    /// <summary>
+    /// Closes the full-screen advert on screen, if any, as a child would (the game is paused under
+    /// it), and plays on for a second while the services fetch the next one. Returns what the close
+    /// and that second allocated, or null when no advert was open.
+    /// </summary>
+    public long? CloseAdvert()
     {
-        if (Services.Overlay.Current is { } advert)
+        if (Services.Overlay.Current is not { } advert)
         {
-            Services.Overlay.Close(advert);
-            Host.StepFrame();
+            return null;
         }
+
+        var from = GC.GetAllocatedBytesForCurrentThread();
+        Services.Overlay.Close(advert);
+        Host.Run(AdvertFetchSeconds);
+        return GC.GetAllocatedBytesForCurrentThread() - from;
     }
 
     public void Dispose()

@@ -23,6 +23,8 @@ public abstract class Behaviour : Component
 {
     private bool enabled = true;
     private Action? updateCall;
+    private Action? enableCall;
+    private Action? disableCall;
 
     internal bool Awoken { get; set; }
 
@@ -33,6 +35,11 @@ public abstract class Behaviour : Component
 
     /// <summary>Update as a delegate made once, so the frame loop allocates nothing per behaviour.</summary>
     internal Action UpdateCall => updateCall ??= Update;
+
+    /// <summary>OnEnable and OnDisable made once too, so showing and hiding an object allocates nothing.</summary>
+    internal Action EnableCall => enableCall ??= OnEnable;
+
+    internal Action DisableCall => disableCall ??= OnDisable;
 
     public override bool Enabled
     {

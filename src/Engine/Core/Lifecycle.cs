@@ -6,6 +6,8 @@ internal sealed class Lifecycle(World world)
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Behaviour> pendingStarts = [];
     private readonly List<Behaviour> builtWhileDeferred = [];
+    private readonly List<Behaviour> behaviourStack = [];
+    private readonly List<SceneObject> childStack = [];
     private int deferDepth;
     private bool behavioursRemoved;
 
@@ -61,19 +63,57 @@ internal sealed class Lifecycle(World world)
             return;
         }
 
-        foreach (var o in AffectedBy(root))
+        Deliver(root, now);
+    }
+
+    /// <summary>
+    /// Wakes or puts to sleep an object's behaviours, then those of its active children, depth first.
+    /// Each object's behaviours and children are copied before any call, as a call may add or remove
+    /// some; the copies live on shared stacks that a nested call grows and shrinks back, so showing and
+    /// hiding objects allocates nothing.
+    /// </summary>
+    private void Deliver(SceneObject o, bool now)
+    {
+        var firstBehaviour = behaviourStack.Count;
+        var firstChild = childStack.Count;
+        try
         {
-            foreach (var b in o.GetComponents<Behaviour>().ToArray())
+            foreach (var b in o.GetComponents<Behaviour>())
+            {
+                behaviourStack.Add(b);
+            }
+
+            var behaviourEnd = behaviourStack.Count;
+            for (var i = firstBehaviour; i < behaviourEnd; i++)
             {
                 if (now)
                 {
-                    Wake(b);
+                    Wake(behaviourStack[i]);
                 }
                 else
                 {
-                    Sleep(b);
+                    Sleep(behaviourStack[i]);
                 }
             }
+
+            foreach (var child in o.Transform.Children)
+            {
+                childStack.Add(child.SceneObject);
+            }
+
+            var childEnd = childStack.Count;
+            for (var i = firstChild; i < childEnd; i++)
+            {
+                if (childStack[i].ActiveSelf)
+                {
+                    Deliver(childStack[i], now);
+                }
+            }
+        }
+        finally
+        {
+            behaviourStack.RemoveRange(firstBehaviour, behaviourStack.Count - firstBehaviour);
+            childStack.RemoveRange(firstChild, childStack.Count - firstChild);
         }
     }
 
@@ -91,7 +131,7 @@ internal sealed class Lifecycle(World world)
         else if (b.EnabledDelivered)
         {
             b.EnabledDelivered = false;
-            world.Guard(b, b.OnDisable);
+            world.Guard(b, b.DisableCall);
         }
     }
 
@@ -136,14 +176,26 @@ internal sealed class Lifecycle(World world)
         }
     }
 
+    /// <summary>Calls every awake, active behaviour, copied first onto the shared stack as a call may add or remove some.</summary>
     public void ForEachActive(Action<Behaviour> call)
     {
-        foreach (var b in behaviours.ToArray())
+        var first = behaviourStack.Count;
+        try
         {
-            if (b.Awoken && b.IsActiveAndEnabled)
+            behaviourStack.AddRange(behaviours);
+            var end = behaviourStack.Count;
+            for (var i = first; i < end; i++)
             {
-                world.Guard(b, () => call(b));
+                var b = behaviourStack[i];
+                if (b.Awoken && b.IsActiveAndEnabled)
+                {
+                    world.Guard(b, call, b);
+                }
             }
+        }
+        finally
+        {
+            behaviourStack.RemoveRange(first, behaviourStack.Count - first);
         }
     }
 
@@ -191,23 +243,6 @@ internal sealed class Lifecycle(World world)
         }
     }
 
-    private static IEnumerable<SceneObject> AffectedBy(SceneObject root)
-    {
-        yield return root;
-        foreach (var child in root.Transform.Children.ToArray())
-        {
-            if (!child.SceneObject.ActiveSelf)
-            {
-                continue;
-            }
-
-            foreach (var o in AffectedBy(child.SceneObject))
-            {
-                yield return o;
-            }
-        }
-    }
-
     private void Wake(Behaviour b)
     {
         if (!b.Awoken)
@@ -222,7 +257,7 @@ internal sealed class Lifecycle(World world)
         }
 
         b.EnabledDelivered = true;
-        world.Guard(b, b.OnEnable);
+        world.Guard(b, b.EnableCall);
         if (!b.Started)
         {
             pendingStarts.Add(b);
@@ -234,7 +269,7 @@ internal sealed class Lifecycle(World world)
         if (b.EnabledDelivered)
         {
             b.EnabledDelivered = false;
-            world.Guard(b, b.OnDisable);
+            world.Guard(b, b.DisableCall);
         }
 
         world.Sequences.StopAll(b);

@@ -21,6 +21,9 @@ public sealed class World
 {
     public const string FocusPauseReason = "focus";
 
+    private static readonly Action<Behaviour> PauseCall = static b => b.OnApplicationPause(true);
+    private static readonly Action<Behaviour> ResumeCall = static b => b.OnApplicationPause(false);
+
     private readonly OrderedMembers<SceneObject> keptRoots = new();
     private readonly HashSet<string> pauseReasons = [];
     private readonly List<(double At, SceneObject? Object, Component? Component)> pendingDestroys = [];
@@ -282,7 +285,7 @@ public sealed class World
         }
 
         IsPaused = now;
-        Lifecycle.ForEachActive(b => b.OnApplicationPause(now));
+        Lifecycle.ForEachActive(now ? PauseCall : ResumeCall);
     }
 
     /// <summary>Asks the host to end the app; behaviours hear it once.</summary>
@@ -294,21 +297,24 @@ public sealed class World
         }
 
         QuitRequested = true;
-        Lifecycle.ForEachActive(b => b.OnApplicationQuit());
+        Lifecycle.ForEachActive(static b => b.OnApplicationQuit());
     }
 
     /// <summary>Runs a behaviour call; an exception is logged and counted, not let through.</summary>
-    internal bool Guard(Behaviour b, Action call)
+    internal bool Guard(Behaviour b, Action call) => Guard(b, static c => c(), call);
+
+    /// <summary>Runs a behaviour call that takes an argument, so a caller need not make a closure for it.</summary>
+    internal bool Guard<T>(Behaviour b, Action<T> call, T argument)
     {
         if (Options.ThrowBehaviourExceptions)
         {
-            call();
+            call(argument);
             return true;
         }
 
         try
         {
-            call();
+            call(argument);
             return true;
         }
         catch (Exception e)

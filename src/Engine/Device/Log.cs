@@ -4,7 +4,8 @@ namespace Engine.Device;
 public sealed class Log
 {
     private const int Kept = 2000;
-    private readonly Queue<LogEntry> recent = new();
+    // Room for every kept line from the start, so logging never grows the queue during play.
+    private readonly Queue<LogEntry> recent = new(Kept);
 
     /// <summary>Raised for every line; the desktop host prints them, tests read <see cref="Recent"/>.</summary>
     public event Action<LogEntry>? Written;
@@ -35,11 +36,12 @@ public sealed class Log
         }
 
         var entry = new LogEntry(level, message);
-        recent.Enqueue(entry);
-        if (recent.Count > Kept)
+        if (recent.Count == Kept)
         {
             recent.Dequeue();
         }
+
+        recent.Enqueue(entry);
 
         Written?.Invoke(entry);
     }

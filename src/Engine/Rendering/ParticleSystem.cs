@@ -100,6 +100,9 @@ public sealed class ParticleSystem : Renderer
         IsEmitting = true;
         cycleTime = 0f;
         emitCarry = 0f;
+
+        // Room for a cycle's particles at once, rather than the list growing by doubling as they come.
+        particles.EnsureCapacity(MostAlive());
         Burst(BurstCount);
     }
 
@@ -220,6 +223,15 @@ public sealed class ParticleSystem : Renderer
         var velocity = new Vector3(cos, sin, 0f) * StartSpeed;
         var life = MathF.Max(StartLifetime, 0.0001f);
         particles.Add(Look(new Particle(origin, velocity, StartSize, StartColor, StartSize, StartColor, 0f, life)));
+    }
+
+    /// <summary>About the most particles alive at once: the bursts and the steady flow of one lifetime.</summary>
+    private int MostAlive()
+    {
+        var life = MathF.Max(StartLifetime, 0.0001f);
+        var bursts = MathF.Ceiling(life / MathF.Max(Duration, 0.0001f)) + 1f;
+        var most = (Math.Max(BurstCount, 0) * bursts) + MathF.Ceiling(MathF.Max(EmissionRate, 0f) * life) + 1f;
+        return float.IsFinite(most) ? (int)MathF.Max(MathF.Min(most, MaxParticles), 0f) : 0;
     }
 
     /// <summary>Size and colour for the particle's age.</summary>

@@ -24,6 +24,9 @@ public sealed class AdStateReport : Behaviour
     public string OpenAppHandler = True;
     public bool connectionBuild;
 
+    // The asking loop is the switchboard's only sequence: one wait serves every round.
+    private readonly TimeWait wait = new();
+
     private AnalyticsService? Analytics => GameServices.Of(World)?.Analytics;
 
     public override void Awake() => PersistentInstance.Claim(ref instance, this);
@@ -60,7 +63,7 @@ public sealed class AdStateReport : Behaviour
     {
         while (true)
         {
-            yield return Wait.Seconds(2f);
+            yield return wait.Seconds(2f);
             if (!connectionBuild && Analytics is { IsInitialized: true } analytics)
             {
                 analytics.RequestRemoteConfig(OnRemoteConfig);
@@ -70,7 +73,7 @@ public sealed class AdStateReport : Behaviour
                 }
             }
 
-            yield return Wait.Seconds(15f);
+            yield return wait.Seconds(15f);
         }
     }
 

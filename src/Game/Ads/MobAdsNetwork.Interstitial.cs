@@ -5,6 +5,9 @@ namespace Game.Ads;
 /// <summary>Interstitials: the house network's first, the video network's as the fallback.</summary>
 public sealed partial class MobAdsNetwork
 {
+    // Made with the class, not on the first ask: the ad timer's first check falls in the middle of play.
+    private static readonly Func<AdStateReport, bool> InterstitialsOn = r => r.returnInterstitial();
+
     /// <summary>Where the interstitial on screen was asked for; its close is reported there, whatever was asked since.</summary>
     private string shownInterstitialLocation = string.Empty;
 
@@ -49,7 +52,7 @@ public sealed partial class MobAdsNetwork
     public void ShowInterstitial(string adLocation)
     {
         AdLocationInterstitial = adLocation;
-        if (!SwitchOn(r => r.returnInterstitial()))
+        if (!SwitchOn(InterstitialsOn))
         {
             Info("Interstitials are switched off remotely; ad location kept: " + adLocation);
             return;
@@ -94,7 +97,7 @@ public sealed partial class MobAdsNetwork
 
     /// <summary>Whether a show now would put an interstitial on the screen: switched on, none open, and one ready on either network.</summary>
     public bool WillShowInterstitial() =>
-        SwitchOn(r => r.returnInterstitial())
+        SwitchOn(InterstitialsOn)
         && GameServices.Of(World)?.Overlay.IsFullScreenOpen != true
         && (interstitial1 is { } ad && ad.CanShow() || Video is { IsInitialized: true } video && video.IsLoaded(InterstitialPlacementId));
 

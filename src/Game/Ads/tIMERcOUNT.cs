@@ -30,7 +30,15 @@ public sealed class tIMERcOUNT : Behaviour
 
     public int countdownValue = 3;
 
-    private Func<bool>? fingersUp;
+    // The loop is the timer's only sequence, so one wait of each kind serves every cycle.
+    private readonly TimeWait wait = new();
+    private readonly CountdownTexts texts = new();
+    private IWait? fingersUp;
+    private float startedLineSeconds = float.NaN;
+    private string startedLine = string.Empty;
+    private string? placeScene;
+    private string placeLine = string.Empty;
+    private string placeLocation = string.Empty;
 
     public override void Awake()
     {
@@ -44,7 +52,12 @@ public sealed class tIMERcOUNT : Behaviour
         World.DontDestroyOnLoad(SceneObject);
     }
 
-    public override void Start() => StartSequence(AdLoop());
+    public override void Start()
+    {
+        fingersUp = Wait.Until(() => !FingerDown);
+        texts.Prepare(World, countdownValue);
+        StartSequence(AdLoop());
+    }
 
     private static MobAdsNetwork? Manager => MobAdsNetwork.instance is { IsDestroyed: false } manager ? manager : null;
 
@@ -54,20 +67,40 @@ public sealed class tIMERcOUNT : Behaviour
     {
         while (true)
         {
-            var wait = intervalTime - 3f;
-            World.Log.Info("Timer started, waiting for " + wait.ToString(CultureInfo.InvariantCulture) + " seconds before countdown.");
-            yield return Wait.Seconds(wait);
+            var seconds = intervalTime - 3f;
+            World.Log.Info(StartedLine(seconds));
+            yield return wait.Seconds(seconds);
             if (!AdvertWillFollow())
             {
                 continue;
             }
 
-            fingersUp ??= () => !FingerDown;
-            yield return Wait.Until(fingersUp);
-            yield return Countdown();
-            yield return Wait.Until(fingersUp);
+            yield return fingersUp;
+            ShowingAdPanel?.SetActive(true);
+            for (var n = countdownValue; n >= 0; n--)
+            {
+                // Looked at each second: a grown-up may change the language while the countdown is held.
+                texts.Prepare(World, countdownValue);
+                countdownText?.ShowTranslated(texts.Shown(n));
+                World.Log.Info(texts.Logged(n));
+                yield return wait.Seconds(1f);
+            }
+
+            yield return fingersUp;
             ShowAd();
         }
+    }
+
+    /// <summary>The line that opens each cycle, made again only when the interval changes.</summary>
+    private string StartedLine(float seconds)
+    {
+        if (seconds != startedLineSeconds)
+        {
+            startedLineSeconds = seconds;
+            startedLine = "Timer started, waiting for " + seconds.ToString(CultureInfo.InvariantCulture) + " seconds before countdown.";
+        }
+
+        return startedLine;
     }
 
     private bool AdvertWillFollow()
@@ -87,17 +120,6 @@ public sealed class tIMERcOUNT : Behaviour
         return false;
     }
 
-    private IEnumerator Countdown()
-    {
-        ShowingAdPanel?.SetActive(true);
-        for (var n = countdownValue; n >= 0; n--)
-        {
-            countdownText?.ShowTranslated(Countdown(World, n));
-            World.Log.Info("Countdown: " + n.ToString(CultureInfo.InvariantCulture));
-            yield return Wait.Seconds(1f);
-        }
-    }
-
     /// <summary>What the panel reads with n seconds to go.</summary>
     public static string Countdown(World world, int n) => Catalogue.Of(world).Format(CountdownPattern, n);
 
@@ -105,17 +127,30 @@ public sealed class tIMERcOUNT : Behaviour
     {
         ShowingAdPanel?.SetActive(false);
         World.Log.Info("Ad is being shown now.");
-        var scene = World.Scenes.ActiveSceneName;
-        World.Log.Info("Current Scene Name: " + scene);
+        PlaceIs(World.Scenes.ActiveSceneName);
+        World.Log.Info(placeLine);
         if (Manager is { } manager)
         {
-            manager.ShowInterstitial(scene + AdLocationSuffix);
+            manager.ShowInterstitial(placeLocation);
         }
         else
         {
             World.Log.Warning("MobAdsNetwork instance is null. Unable to show ad.");
         }
 
-        World.Log.Info("Ad Debug ID: " + World.Device.NewGuid().ToString());
+        World.Log.Info(string.Create(null, stackalloc char[64], $"Ad Debug ID: {World.Device.NewGuid()}"));
+    }
+
+    /// <summary>The scene line and the ad location, made again only when the advert comes in another scene.</summary>
+    private void PlaceIs(string scene)
+    {
+        if (scene == placeScene)
+        {
+            return;
+        }
+
+        placeScene = scene;
+        placeLine = "Current Scene Name: " + scene;
+        placeLocation = scene + AdLocationSuffix;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 
@@ -15,6 +14,7 @@ public sealed class LevelTimer : Behaviour
     public bool isTimerRunning;
     public TextLabel? timerText;
 
+    private readonly ClockTexts texts = new();
     private float shownSeconds = float.NaN;
     private TextLabel? shownOn;
 
@@ -30,6 +30,7 @@ public sealed class LevelTimer : Behaviour
             remainingTime = 0f;
         }
 
+        texts.Prepare(remainingTime);
         StartTimer();
     }
 
@@ -57,7 +58,11 @@ public sealed class LevelTimer : Behaviour
 
     public void StopTimer() => isTimerRunning = false;
 
-    public void AddExtraTime() => remainingTime += 30f;
+    public void AddExtraTime()
+    {
+        remainingTime += 30f;
+        texts.Prepare(remainingTime);
+    }
 
     public void TimerEnded() => World.Log.Info("Time's up! Level over.");
 
@@ -79,6 +84,6 @@ public sealed class LevelTimer : Behaviour
 
         shownSeconds = shown;
         shownOn = timerText;
-        timerText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+        timerText.Text = texts.Of(minutes, seconds);
     }
 }

@@ -19,9 +19,6 @@ public sealed class Loading : Behaviour
     /// <summary>How fast the bar fills: a whole bar every 6.7 s.</summary>
     public const float FillPerSecond = 0.15f;
 
-    // Made once: the counter moves every frame or two, and each text would otherwise be a new string.
-    private static readonly string[] PercentTexts = [.. Enumerable.Range(0, 101).Select(p => p.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %")];
-
     /// <summary>Visits since the last advert visit; the visit that makes it 2 shows an advert.</summary>
     public static float Iscounter;
     public static int SceneToLoad;
@@ -30,6 +27,9 @@ public sealed class Loading : Behaviour
     public static int CounterforDisplayAds;
     public static bool Icheckbool;
     public static string? SceneName;
+
+    // The bar's figures, made once rather than each time the number moves.
+    private static readonly string[] PercentTexts = [.. Enumerable.Range(0, 101).Select(p => Percent(p))];
 
     public int counter;
     public bool isLoading;
@@ -133,7 +133,7 @@ public sealed class Loading : Behaviour
             if (percent != shown)
             {
                 shown = percent;
-                SetLabel(PercentTexts[(int)percent]);
+                SetLabel(percent is >= 0d and <= 100d ? PercentTexts[(int)percent] : Percent(percent));
             }
 
             elapsed += Time.DeltaTime;
@@ -166,6 +166,8 @@ public sealed class Loading : Behaviour
         yield return Wait.RealSeconds(3f);
         LoadNextScene();
     }
+
+    private static string Percent(double percent) => percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
 
     private void SetLabel(string text)
     {

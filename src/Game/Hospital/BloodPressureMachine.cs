@@ -17,8 +17,8 @@ public sealed class BloodPressureMachine : Behaviour
 
     private float currentPressure;
     private float currentPressure2;
-    private ShownReadout shown;
-    private ShownReadout shown2;
+    private readonly ReadoutTexts systolicTexts = new("SYS: ", " mmHg");
+    private readonly ReadoutTexts diastolicTexts = new("DIA: ", " mmHg");
 
     public float Systolic => currentPressure;
 
@@ -28,6 +28,8 @@ public sealed class BloodPressureMachine : Behaviour
     {
         currentPressure = minPressure;
         currentPressure2 = minPressure2;
+        systolicTexts.Prepare(minPressure, maxPressure);
+        diastolicTexts.Prepare(minPressure2, maxPressure2);
     }
 
     public override void Update()
@@ -35,7 +37,7 @@ public sealed class BloodPressureMachine : Behaviour
         var dt = Time.DeltaTime;
         currentPressure = Readout.Climb(currentPressure, pressureIncreaseRate, minPressure, maxPressure, dt);
         currentPressure2 = Readout.Climb(currentPressure2, pressureIncreaseRate2, minPressure2, maxPressure2, dt);
-        Readout.Write(displayText, "SYS: ", currentPressure, " mmHg", ref shown);
-        Readout.Write(display2Text, "DIA: ", currentPressure2, " mmHg", ref shown2);
+        systolicTexts.Write(displayText, currentPressure);
+        diastolicTexts.Write(display2Text, currentPressure2);
     }
 }

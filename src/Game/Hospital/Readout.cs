@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.UI;
 
 namespace Game.Hospital;
 
@@ -10,26 +9,12 @@ public static class Readout
     public static float Climb(float value, float rate, float min, float max, float deltaTime) =>
         MathF.Min(MathF.Max(value + (rate * deltaTime), min), max);
 
+    /// <summary>The value rounded to the nearest whole number, halves to the even one.</summary>
+    public static long Whole(float value) => (long)MathF.Round(value, MidpointRounding.ToEven);
+
     /// <summary>The value rounded to the nearest whole number, halves to the even one, as plain digits.</summary>
-    public static string Digits(float value) =>
-        ((long)MathF.Round(value, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
+    public static string Digits(float value) => Whole(value).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Units and the monitors' marks (SYS, DIA, BPM) read the same in every language the game speaks.</summary>
-    /// <remarks>The text is made only when the number changed or something else wrote the label since.</remarks>
-    public static void Write(TextLabel? label, string prefix, float value, string suffix, ref ShownReadout shown)
-    {
-        if (label is null)
-        {
-            return;
-        }
-
-        var whole = (long)MathF.Round(value, MidpointRounding.ToEven);
-        if (shown.Text is not null && whole == shown.Whole && ReferenceEquals(label.Text, shown.Text))
-        {
-            return;
-        }
-
-        label.ShowTranslated(prefix + Digits(value) + suffix);
-        shown = new ShownReadout { Whole = whole, Text = label.Text };
-    }
+    /// <summary>A whole number as plain digits.</summary>
+    public static string Digits(long whole) => whole.ToString(CultureInfo.InvariantCulture);
 }

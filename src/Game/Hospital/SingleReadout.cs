@@ -12,18 +12,23 @@ public abstract class SingleReadout : Behaviour
     public float pressureIncreaseRate = 1f;
 
     private float currentPressure;
-    private ShownReadout shown;
+    private ReadoutTexts? texts;
 
     public float Value => currentPressure;
 
     /// <summary>What follows the number.</summary>
     protected abstract string Unit { get; }
 
-    public override void Start() => currentPressure = minPressure;
+    public override void Start()
+    {
+        currentPressure = minPressure;
+        texts = new ReadoutTexts(string.Empty, Unit);
+        texts.Prepare(minPressure, maxPressure);
+    }
 
     public override void Update()
     {
         currentPressure = Readout.Climb(currentPressure, pressureIncreaseRate, minPressure, maxPressure, Time.DeltaTime);
-        Readout.Write(displayText, string.Empty, currentPressure, Unit, ref shown);
+        texts?.Write(displayText, currentPressure);
     }
 }

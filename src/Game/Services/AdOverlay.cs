@@ -11,7 +11,8 @@ namespace Game.Services;
 /// Where the stand-in services draw: a persistent canvas above every scene with a layer for banners,
 /// one for full-screen adverts and one for dialogs. A full-screen advert covers the app as another
 /// app would: the app is paused under it (game time, sequences, tweens and the ad timer stand
-/// still; the overlay runs on) and its input guard is held until it closes.
+/// still; the overlay runs on) and its input guard is held until it closes. Its art is built for the
+/// first advert, hidden when it closes and filled in again for the next.
 /// </summary>
 public sealed class AdOverlay
 {
@@ -26,6 +27,8 @@ public sealed class AdOverlay
 
     private readonly World world;
     private readonly ServiceRunner runner;
+    private FullScreenAdArt? art;
+    private Action? clicked;
 
     internal AdOverlay(World world, ServiceRunner runner)
     {
@@ -65,13 +68,12 @@ public sealed class AdOverlay
     public FullScreenAdView OpenFullScreen(FullScreenAdKind kind, HouseAdCreative creative, string badge, float rewardSeconds,
         Action? onReward, Action onClicked, Action<bool> onClosed)
     {
-        var (root, footer, close, picture) = world.BuildBatch(() => FullScreenAdArt.Build(FullScreen, kind, creative, badge));
-        var view = new FullScreenAdView(kind, root, footer, onClosed);
+        var art = ShownArt(kind, creative, badge);
+        var view = new FullScreenAdView(kind, art.Root, art.Footer, onClosed);
         Current = view;
+        clicked = onClicked;
         InputGuard.Hold();
         world.SetPaused(true, PauseReason);
-        close.OnClick.AddListener(() => Close(view));
-        picture.OnClick.AddListener(onClicked);
         if (kind == FullScreenAdKind.Rewarded)
         {
             runner.Run(Countdown(view, rewardSeconds, onReward));
@@ -92,12 +94,35 @@ public sealed class AdOverlay
         if (Current == view)
         {
             Current = null;
+            clicked = null;
+            view.Root.SetActive(false);
         }
 
-        world.Destroy(view.Root);
         world.SetPaused(false, PauseReason);
         InputGuard.Release();
         view.OnClosed(view.RewardEarned);
+    }
+
+    /// <summary>The advert art, built for the first advert and filled in again for each one after, shown.</summary>
+    private FullScreenAdArt ShownArt(FullScreenAdKind kind, HouseAdCreative creative, string badge)
+    {
+        if (art is null)
+        {
+            art = world.BuildBatch(() => FullScreenAdArt.Build(FullScreen, kind, creative, badge));
+            art.Close.OnClick.AddListener(() =>
+            {
+                if (Current is { } view)
+                {
+                    Close(view);
+                }
+            });
+            art.Picture.OnClick.AddListener(() => clicked?.Invoke());
+            return art;
+        }
+
+        art.Fill(kind, creative, badge);
+        art.Root.SetActive(true);
+        return art;
     }
 
     private IEnumerator Countdown(FullScreenAdView view, float seconds, Action? onReward)

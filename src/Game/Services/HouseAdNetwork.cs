@@ -117,8 +117,13 @@ public sealed class HouseAdNetwork
 
     internal bool DrawOpenFailure() => openFailure();
 
-    internal void Trace(string kind, AdFormat format, string unitId, params (string Key, object? Value)[] extra) =>
-        ServiceTrace.Emit(world, kind, [("network", NetworkName), ("format", format.ToString()), ("unit", unitId), .. extra]);
+    internal void Trace(string kind, AdFormat format, string unitId, params ReadOnlySpan<(string Key, object? Value)> extra)
+    {
+        if (world.Trace.IsListening)
+        {
+            ServiceTrace.Emit(world, kind, [("network", NetworkName), ("format", format.ToString()), ("unit", unitId), .. extra]);
+        }
+    }
 
     private void Load<T>(AdFormat format, string unitId, AdRequest request, Func<HouseAdCreative, T> make, Action<T?, AdError?> callback)
         where T : FullScreenAd =>

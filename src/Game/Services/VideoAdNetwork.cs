@@ -135,6 +135,11 @@ public sealed class VideoAdNetwork
         runner.NextFrame(() => listener.OnShowStart(placementId));
     }
 
-    private void Trace(string kind, params (string Key, object? Value)[] fields) =>
-        ServiceTrace.Emit(world, kind, [("network", NetworkName), .. fields]);
+    private void Trace(string kind, params ReadOnlySpan<(string Key, object? Value)> fields)
+    {
+        if (world.Trace.IsListening)
+        {
+            ServiceTrace.Emit(world, kind, [("network", NetworkName), .. fields]);
+        }
+    }
 }

@@ -25,6 +25,27 @@ public sealed class LifecycleTests
         public override void OnDestroy() => Calls.Add($"{Label}:OnDestroy");
     }
 
+    /// <summary>Writes its label to a shared log when enabled or disabled; may show or hide another object as it is enabled.</summary>
+    private sealed class Switcher : Behaviour
+    {
+        public List<string>? Log { get; set; }
+
+        public string Label { get; set; } = "";
+
+        public (SceneObject Target, bool Active)? OnEnableSets { get; set; }
+
+        public override void OnEnable()
+        {
+            Log?.Add("+" + Label);
+            if (OnEnableSets is var (target, active))
+            {
+                target.SetActive(active);
+            }
+        }
+
+        public override void OnDisable() => Log?.Add("-" + Label);
+    }
+
     private static HeadlessHost Host(Action<Scene> build)
     {
         var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = true });
@@ -77,5 +98,54 @@ public sealed class LifecycleTests
         Assert.True(r.IsDestroyed);
         Assert.Equal([":OnDisable", ":OnDestroy"], r.Calls.TakeLast(2));
         Assert.Null(host.World.FindIncludingInactive("Doomed"));
+    }
+
+    [Fact]
+    public void Showing_a_tree_enables_parents_before_children_and_sees_what_an_enable_shows_or_hides_on_the_way()
+    {
+        var log = new List<string>();
+        SceneObject? root = null;
+        var host = Host(scene =>
+        {
+            root = scene.Add("Root").Inactive().With<Switcher>(s => (s.Log, s.Label) = (log, "root"));
+            var first = root.AddChild("First");
+            first.AddChild("Grandchild").With<Switcher>(s => (s.Log, s.Label) = (log, "grandchild"));
+            var shown = root.AddChild("Shown").Inactive().With<Switcher>(s => (s.Log, s.Label) = (log, "shown"));
+            var hidden = root.AddChild("Hidden").With<Switcher>(s => (s.Log, s.Label) = (log, "hidden"));
+            first.With<Switcher>(s => (s.Log, s.Label, s.OnEnableSets) = (log, "first", (shown, true)));
+            shown.With<Switcher>(s => (s.Log, s.Label, s.OnEnableSets) = (log, "shown again", (hidden, false)));
+        });
+        host.StepFrame();
+
+        root!.SetActive(true);
+        Assert.Equal(["+root", "+first", "+shown", "+shown again", "+grandchild"], log);
+
+        log.Clear();
+        root.SetActive(false);
+        Assert.Equal(["-root", "-first", "-grandchild", "-shown", "-shown again"], log);
+    }
+
+    [Fact]
+    public void Showing_and_hiding_a_tree_again_and_again_allocates_nothing()
+    {
+        SceneObject? root = null;
+        var host = Host(scene =>
+        {
+            root = scene.Add("Panel").With<Switcher>();
+            root.AddChild("Icon").With<Switcher>();
+            root.AddChild("Label").With<Switcher>().AddChild("Shadow").With<Switcher>();
+        });
+        host.StepFrame();
+        root!.SetActive(false);
+        root.SetActive(true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            root.SetActive(false);
+            root.SetActive(true);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -40,6 +40,13 @@ public sealed class PauseTests
         }
     }
 
+    private sealed class PauseCounter : Behaviour
+    {
+        public int Changes { get; private set; }
+
+        public override void OnApplicationPause(bool paused) => Changes++;
+    }
+
     private static (HeadlessHost Host, Ticker Game, Ticker Overlay, SceneObject Moved) Started()
     {
         var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = true });
@@ -113,5 +120,31 @@ public sealed class PauseTests
         host.World.SetPaused(false, "advert");
         host.StepFrame();
         Assert.Equal(1, late.Updates);
+    }
+
+    [Fact]
+    public void Pausing_and_resuming_again_and_again_tells_every_behaviour_and_allocates_nothing()
+    {
+        var host = new HeadlessHost(new WorldOptions { ThrowBehaviourExceptions = true });
+        host.World.Scenes.Register(0, "Test", scene =>
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                scene.Add("Counter").With<PauseCounter>();
+            }
+        });
+        host.Start(0).StepFrame();
+        host.World.SetPaused(true, "advert");
+        host.World.SetPaused(false, "advert");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            host.World.SetPaused(true, "advert");
+            host.World.SetPaused(false, "advert");
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(host.World.All<PauseCounter>().Items, c => Assert.Equal(22, c.Changes));
     }
 }

@@ -164,4 +164,24 @@ public sealed class ParticleSystemTests
 
         Assert.Equal(before, system.Particles);
     }
+
+    [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 2f)]
+    public void A_playing_spray_makes_room_for_its_particles_once_and_then_allocates_nothing(bool looping, float duration)
+    {
+        var (host, system) = Emitter(p =>
+        {
+            Spray(p);
+            p.BurstCount = 20;
+            p.Looping = looping;
+            p.Duration = duration;
+        });
+        host.StepFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Run(3f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -61,6 +61,24 @@ public sealed class AdTimerTests
     }
 
     [Fact]
+    public void A_whole_cycle_after_the_first_advert_allocates_nothing_up_to_the_next_one()
+    {
+        using var ads = WithTimer();
+        ads.Host.Start(TimerSceneIndex);
+        ads.Host.Run(61.1f);
+        ads.TapClose();
+        ads.Host.Run(5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ads.Host.Run(55.5f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("Showing AD: 0", Countdown(ads.Host));
+        Assert.Equal(1, Interstitials(ads));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_next_cycle_starts_at_once_so_the_second_advert_comes_61_s_after_the_first()
     {
         using var ads = WithTimer();

@@ -39,6 +39,20 @@ public sealed class LevelTimerTests
     }
 
     [Fact]
+    public void Counting_down_second_by_second_makes_no_new_text()
+    {
+        var (host, _, label) = Timer([75f], 0);
+        host.StepFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Run(3f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("01:11", label.Text);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void It_counts_down_in_game_time_and_stops_at_zero_with_its_log_line()
     {
         var (host, timer, label) = Timer([2f], 0);

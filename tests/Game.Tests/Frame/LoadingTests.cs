@@ -93,6 +93,22 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void Filling_the_bar_and_counting_its_percentage_allocate_nothing()
+    {
+        var host = HostWithTarget();
+        Loading.LoadingScene(Target, "Start");
+        host.StepFrames(3);
+        var label = host.World.Find("counterText")!.GetRequiredComponent<TextLabel>();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Run(2.5f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("38 %", label.Text);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void At_time_scale_zero_the_bar_stands_still_but_the_load_still_happens()
     {
         var host = HostWithTarget();

@@ -1,6 +1,7 @@
 using Game.Scenes.Cleaning;
 using Game.Scenes.Frame;
 using Game.Scenes.Fuel;
+using Game.Scenes.Hospital;
 using Game.Scenes.Paint;
 using Game.Scenes.Vehicles;
 using Game.Scenes.Workshop;
@@ -17,12 +18,19 @@ public class SteadyAllocationTests
     private const int CountedFrames = 300;
 
     [Theory]
+    [InlineData(MainMenuScene.BuildIndex)]
     [InlineData(SelectionScene.BuildIndex)]
     [InlineData(AssemblyScene.BuildIndex)]
+    [InlineData(TownRoadScene.BuildIndex)]
+    [InlineData(FarmScene.BuildIndex)]
+    [InlineData(HospitalScene.BuildIndex)]
     [InlineData(GasStationScene.BuildIndex)]
+    [InlineData(PumpDialScene.BuildIndex)]
+    [InlineData(RailwayScene.BuildIndex)]
     [InlineData(OldWagonScene.BuildIndex)]
     [InlineData(CarWashScene.BuildIndex)]
     [InlineData(DustyTrainScene.BuildIndex)]
+    [InlineData(RescueTeamScene.BuildIndex)]
     [InlineData(PaintShopScene.BuildIndex)]
     [InlineData(YardScene.BuildIndex)]
     public void A_settled_scene_standing_still_allocates_nothing(int scene)
