@@ -58,7 +58,7 @@ public static class WindowTourMeasure
 
             using var process = Process.GetCurrentProcess();
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"Tour at {width}x{height}{(viaLoading ? " through the loading scene" : string.Empty)}: worst first frame {visits.Max(v => v.FirstMs):0.0} ms, most allocated a frame {visits.Max(v => v.BytesPerFrame):0} B, peak resident {process.PeakWorkingSet64 / 1024d / 1024d:0} MB"));
+                $"Tour at {width}x{height}{(viaLoading ? " through the loading scene" : string.Empty)}: worst first frame {visits.Max(v => v.FirstMs):0.0} ms, most allocated a frame {visits.Max(v => v.BytesPerFrame):0.0} B, peak resident {process.PeakWorkingSet64 / 1024d / 1024d:0} MB"));
         }
         finally
         {
@@ -171,6 +171,6 @@ public static class WindowTourMeasure
     private sealed record Visit(string Scene, double FirstMs, double BytesPerFrame, double ResidentMb, double ManagedMb, int Adverts, int PausedFrames)
     {
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-            $"{Scene,-22} first frame {FirstMs,6:0.0} ms, standing still {BytesPerFrame,7:0} B a frame; then {ResidentMb,4:0} MB resident, {ManagedMb,3:0} MB of it the managed heap; {Adverts} adverts closed, {PausedFrames} frames paused");
+            $"{Scene,-22} first frame {FirstMs,6:0.0} ms, standing still {BytesPerFrame,7:0.0} B a frame; then {ResidentMb,4:0} MB resident, {ManagedMb,3:0} MB of it the managed heap; {Adverts} adverts closed, {PausedFrames} frames paused");
     }
 }
