@@ -15,7 +15,8 @@ namespace Engine.Audio;
 public sealed class SoundSource : Component
 {
     private const float MaxPitch = 3f;
-    private readonly List<OneShotVoice> oneShots = [];
+    // Room for a few overlapping one-shots from the start, so the first effects of play allocate nothing.
+    private readonly List<OneShotVoice> oneShots = new(4);
     private AudioClip? clip;
     private float volume = 1f;
     private float pitch = 1f;

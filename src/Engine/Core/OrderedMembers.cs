@@ -8,7 +8,10 @@ internal sealed class OrderedMembers<T> where T : class
 {
     private readonly List<T> items = [];
     private readonly HashSet<T> members = new(ReferenceEqualityComparer.Instance);
+    private readonly Predicate<T> gone;
     private bool removed;
+
+    public OrderedMembers() => gone = item => !members.Contains(item);
 
     public int Count => members.Count;
 
@@ -19,7 +22,7 @@ internal sealed class OrderedMembers<T> where T : class
         {
             if (removed)
             {
-                items.RemoveAll(item => !members.Contains(item));
+                items.RemoveAll(gone);
                 removed = false;
             }
 

@@ -180,7 +180,18 @@ public sealed class SceneObject
 
     public override string ToString() => $"{Name} ({(ActiveInHierarchy ? "active" : "inactive")})";
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        // Found by reference: the list's own search makes the type's default comparer the first time.
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (ReferenceEquals(components[i], component))
+            {
+                components.RemoveAt(i);
+                return;
+            }
+        }
+    }
 
     internal void MarkDestroyed() => IsDestroyed = true;
 

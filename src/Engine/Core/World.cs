@@ -26,8 +26,9 @@ public sealed class World
 
     private readonly OrderedMembers<SceneObject> keptRoots = new();
     private readonly HashSet<string> pauseReasons = [];
-    private readonly List<(double At, SceneObject? Object, Component? Component)> pendingDestroys = [];
-    private readonly List<(double At, SceneObject? Object, Component? Component)> dueDestroys = [];
+    // Room for a few destroys at once from the start, so the first ones of play allocate nothing.
+    private readonly List<(double At, SceneObject? Object, Component? Component)> pendingDestroys = new(8);
+    private readonly List<(double At, SceneObject? Object, Component? Component)> dueDestroys = new(8);
     private readonly RandomStreams streams;
 
     public World(WorldOptions? options = null)

@@ -55,6 +55,9 @@ public sealed class Animator : Component
     public Animator Transition(string from, string to, string parameter, bool value = true)
     {
         StateNamed(from).Transitions.Add(new AnimatorTransition(parameter, value, to));
+
+        // Its parameter is given room now (reading false, as one never set), so setting it in play allocates nothing.
+        bools.TryAdd(parameter, false);
         return this;
     }
 
@@ -128,11 +131,11 @@ public sealed class Animator : Component
     /// <summary>Takes every applied motion off the transforms.</summary>
     internal void Rest()
     {
-        foreach (var target in applied.Keys.ToArray())
+        foreach (var (target, old) in applied)
         {
             if (!target.SceneObject.IsDestroyed)
             {
-                Apply(target, PoseOffset.Identity);
+                Move(target, old, PoseOffset.Identity);
             }
         }
 
@@ -151,16 +154,19 @@ public sealed class Animator : Component
     private AnimatorState StateNamed(string name) =>
         states.GetValueOrDefault(name) ?? throw new InvalidOperationException($"Animator on '{SceneObject.Name}' has no state '{name}'.");
 
-    private void Apply(Transform target, PoseOffset offset)
+    private void Apply(Transform target, PoseOffset offset) =>
+        applied[target] = Move(target, applied.GetValueOrDefault(target, PoseOffset.Identity), offset);
+
+    /// <summary>Takes <paramref name="old"/> off the transform and puts <paramref name="offset"/> on; returns what is now applied.</summary>
+    private static PoseOffset Move(Transform target, PoseOffset old, PoseOffset offset)
     {
-        var old = applied.GetValueOrDefault(target, PoseOffset.Identity);
         var factor = new Vector2(SafeFactor(offset.Scale.X), SafeFactor(offset.Scale.Y));
         var oldFactor = new Vector2(SafeFactor(old.Scale.X), SafeFactor(old.Scale.Y));
         target.LocalPosition += offset.Position - old.Position;
         target.LocalEulerAngles += new Vector3(0f, 0f, offset.Rotation - old.Rotation);
         var scale = target.LocalScale;
         target.LocalScale = new Vector3(scale.X / oldFactor.X * factor.X, scale.Y / oldFactor.Y * factor.Y, scale.Z);
-        applied[target] = offset with { Scale = factor };
+        return offset with { Scale = factor };
     }
 
     private static float SafeFactor(float f) => MathF.Abs(f) < MinScaleFactor ? MathF.CopySign(MinScaleFactor, f) : f;

@@ -16,6 +16,7 @@ public sealed class ParticleSystem : Renderer
     private Random? random;
     private float cycleTime;
     private float emitCarry;
+    private bool prepared;
 
     public Color StartColor { get; set; } = Color.White;
 
@@ -102,8 +103,24 @@ public sealed class ParticleSystem : Renderer
         emitCarry = 0f;
 
         // Room for a cycle's particles at once, rather than the list growing by doubling as they come.
-        particles.EnsureCapacity(MostAlive());
+        MakeRoom();
         Burst(BurstCount);
+    }
+
+    /// <summary>
+    /// Once, on the first frame the system is stepped (shown or not): room for a cycle's particles and
+    /// the random source, so switching it on or playing it later in the scene allocates nothing.
+    /// </summary>
+    internal void Prepare()
+    {
+        if (prepared)
+        {
+            return;
+        }
+
+        prepared = true;
+        random ??= World.RandomFor("particles");
+        MakeRoom();
     }
 
     /// <summary>Stops emitting; live particles finish their lives unless <paramref name="clear"/> is set.</summary>
@@ -224,6 +241,8 @@ public sealed class ParticleSystem : Renderer
         var life = MathF.Max(StartLifetime, 0.0001f);
         particles.Add(Look(new Particle(origin, velocity, StartSize, StartColor, StartSize, StartColor, 0f, life)));
     }
+
+    private void MakeRoom() => particles.EnsureCapacity(MostAlive());
 
     /// <summary>About the most particles alive at once: the bursts and the steady flow of one lifetime.</summary>
     private int MostAlive()

@@ -75,7 +75,7 @@ public sealed class RenderingSystem
     internal void Step()
     {
         var dt = world.Clock.DeltaTime;
-        foreach (var animator in world.All<Animator>().Snapshot())
+        foreach (var animator in world.All<Animator>().Items)
         {
             if (animator.IsActiveAndEnabled)
             {
@@ -87,7 +87,7 @@ public sealed class RenderingSystem
             }
         }
 
-        foreach (var system in world.All<ParticleSystem>().Snapshot())
+        foreach (var system in world.All<ParticleSystem>().Items)
         {
             StepParticles(system, dt);
         }
@@ -100,6 +100,7 @@ public sealed class RenderingSystem
 
     private static void StepParticles(ParticleSystem system, float dt)
     {
+        system.Prepare();
         var active = system.IsActiveAndEnabled;
         if (active != system.WasActive)
         {

@@ -49,6 +49,10 @@ public sealed class MudCollitionDetect : Behaviour
         {
             resizers.Add(new Resizer(World.Tweens));
         }
+        else if (!ISSpecific && ObjectOff)
+        {
+            PrepareSplashes();
+        }
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
@@ -197,6 +201,24 @@ public sealed class MudCollitionDetect : Behaviour
         {
             DestroyParticles(splash.Transform.GetChild(0).SceneObject);
         }
+    }
+
+    /// <summary>
+    /// A wait for every puddle's splash, and the sequence that hides them, made
+    /// at the start, so driving through the puddles allocates nothing.
+    /// </summary>
+    private void PrepareSplashes()
+    {
+        foreach (var o in World.AllObjects())
+        {
+            if (o.CompareTag(MudTag) && o.Transform.ChildCount > 0)
+            {
+                spareWaits.Push(new TimeWait());
+            }
+        }
+
+        showing.EnsureCapacity(spareWaits.Count);
+        hider = StartSequence(HideWhenDue());
     }
 
     private void HideLater(SceneObject splash)

@@ -1,3 +1,6 @@
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.UI;
 using Game.Scenes.Cleaning;
 using Game.Scenes.Frame;
 using Game.Scenes.Fuel;
@@ -5,6 +8,8 @@ using Game.Scenes.Hospital;
 using Game.Scenes.Paint;
 using Game.Scenes.Vehicles;
 using Game.Scenes.Workshop;
+using Game.Tests.Vehicles;
+using Game.Vehicles;
 
 namespace Game.Tests.Frame;
 
@@ -44,5 +49,54 @@ public class SteadyAllocationTests
 
         Assert.Equal(scene, host.World.Scenes.ActiveSceneIndex);
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Driving_through_the_puddles_with_the_pedal_held_allocates_nothing()
+    {
+        var host = PedalPressed(TownRoadScene.BuildIndex);
+        var fadeZone = host.Get<OntrigereForSoundsOFf>("EngineFade");
+
+        // Up to the zone near the end of the road, where the level starts to end.
+        var allocated = 0L;
+        var frames = 0;
+        while (!fadeZone.OFF && frames++ < 600)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.StepFrame();
+            allocated += fadeZone.OFF ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.True(fadeZone.OFF);
+        Assert.All(["Puddle[0]", "Puddle[1]", "Puddle[2]"], p => Assert.Equal(Color.White, host.Get<SpriteRenderer>(p).Color));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_track_repair_reached_with_the_pedal_held_allocates_nothing()
+    {
+        var host = PedalPressed(RailwayScene.BuildIndex);
+        var repair = host.Get<DestinationTriger>("TrainFront");
+        var stops = repair.Counter;
+        Assert.True(host.RunUntil(() => repair.Counter != stops, 5f));
+        var race = host.Get<Button>("Race");
+        Assert.False(race.Interactable);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Run(DestinationTriger.RepairSeconds + 1f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(race.Interactable);
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>A settled scene with the forward pedal just pressed and held.</summary>
+    private static HeadlessHost PedalPressed(int scene)
+    {
+        var host = GameHost.StartAt(scene);
+        host.Run(SettleSeconds);
+        host.PointerDown(host.ScreenPositionOf(host.Object("Race")));
+        host.StepFrame();
+        return host;
     }
 }
