@@ -60,6 +60,26 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void Moving_in_and_out_of_a_state_again_and_again_allocates_nothing_and_ends_at_the_base_pose()
+    {
+        var (host, animator) = Animated(a => a.State("Idle").State("Move", AnimationKind.Bob).Toggle("Istrue", "Idle", "Move"));
+        var rest = Pose(animator.Transform);
+        host.StepFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3; i++)
+        {
+            animator.SetBool("Istrue", true);
+            host.StepFrames(10);
+            animator.SetBool("Istrue", false);
+            host.StepFrames(10);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertPose(rest, animator.Transform);
+    }
+
+    [Fact]
     public void The_motion_rides_on_top_of_other_moves_and_leaves_them_in_place()
     {
         var (host, animator) = Animated(a => a.State("Bob", AnimationKind.Bob, s => s.Amplitude = 0.5f).State("Still"));

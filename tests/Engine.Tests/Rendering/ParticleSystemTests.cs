@@ -184,4 +184,19 @@ public sealed class ParticleSystemTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_hidden_spray_shown_later_plays_without_allocating()
+    {
+        var (host, system) = Emitter(Spray, active: false);
+        host.StepFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        system.SceneObject.SetActive(true);
+        host.Run(0.5f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(system.IsPlaying);
+        Assert.NotEmpty(system.Particles);
+    }
 }
