@@ -12,9 +12,12 @@ namespace Game.Benchmarks.Startup;
 /// Every registered scene once, in build order, in a window of the given size, with no input: for each
 /// scene the longest of its first frames and the bytes the main thread allocates a frame once it
 /// stands still (step and drawing, the last second of its visit, or for the splash the last second
-/// before it moves on); at the end the process's peak resident memory. "loading" goes to each scene
-/// through the loading scene, as the game does, so the next scene's art can be made ready while the
-/// loading bar fills; otherwise each scene is opened directly. "cold" starts from an empty art cache;
+/// before it moves on); at the end the process's peak resident memory. "loading" plays the run as
+/// the game does: it starts with the splash, which moves on to the main menu by itself (the menu's
+/// art made ready while the splash shows), and goes to every later scene through the loading scene,
+/// so the next scene's art can be made ready while the loading bar fills; otherwise each scene is
+/// opened directly. The run's first scene is always opened directly, with nothing before it to
+/// prepare during, so the worst first frame is given without it. "cold" starts from an empty art cache;
 /// "cache DIR" uses and keeps DIR; "only 1,10" visits just those build indices, in build order. A
 /// grown-up has answered the advert question, every full-screen advert is closed as soon as it shows,
 /// as a child would close it (the game is paused under an advert, so a paused frame would measure
@@ -45,8 +48,8 @@ public static class WindowTourMeasure
         var onlyAt = args.ToList().IndexOf("only");
         var only = onlyAt >= 0 ? args[onlyAt + 1].Split(',').Select(i => int.Parse(i, CultureInfo.InvariantCulture)).ToHashSet() : null;
         var scenes = Scenes.BenchGame.SceneIndices()
-            .Where(i => !viaLoading || (i != SplashScene.BuildIndex && i != LoadingScene.BuildIndex))
-            .Where(i => only is null || only.Contains(i))
+            .Where(i => !viaLoading || i != LoadingScene.BuildIndex)
+            .Where(i => only is null || only.Contains(i) || (viaLoading && i == SplashScene.BuildIndex && only.Contains(SceneNumbers.MainMenu)))
             .ToArray();
         try
         {
@@ -58,7 +61,7 @@ public static class WindowTourMeasure
 
             using var process = Process.GetCurrentProcess();
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"Tour at {width}x{height}{(viaLoading ? " through the loading scene" : string.Empty)}: worst first frame {visits.Max(v => v.FirstMs):0.0} ms, most allocated a frame {visits.Max(v => v.BytesPerFrame):0.0} B, peak resident {process.PeakWorkingSet64 / 1024d / 1024d:0} MB"));
+                $"Tour at {width}x{height}{(viaLoading ? " through the loading scene" : string.Empty)}: worst first frame {visits.Skip(1).DefaultIfEmpty(visits[0]).Max(v => v.FirstMs):0.0} ms after the first scene ({visits[0].FirstMs:0.0} ms), most allocated a frame {visits.Max(v => v.BytesPerFrame):0.0} B, peak resident {process.PeakWorkingSet64 / 1024d / 1024d:0} MB"));
         }
         finally
         {
@@ -159,6 +162,19 @@ public static class WindowTourMeasure
             if (++next == scenes.Length)
             {
                 return false;
+            }
+
+            if (viaLoading && left && w.Scenes.ActiveSceneIndex == scenes[next])
+            {
+                // The splash moved on to the next scene by itself: that frame was the next scene's first.
+                arrived = true;
+                frames = 1;
+                allocatedAt[1] = GC.GetAllocatedBytesForCurrentThread();
+                firstFrames.Clear();
+                firstFrames.Add(period);
+                adverts = 0;
+                paused = 0;
+                return true;
             }
 
             Go(w);
