@@ -5,6 +5,7 @@ using Engine.Input;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Frame;
+using Game.Services;
 using Screen = Engine.Rendering.Screen;
 
 namespace Game.Tests.Soak;
@@ -12,7 +13,8 @@ namespace Game.Tests.Soak;
 /// <summary>
 /// The softlock check: a child who wants out, from whatever the screen shows now. The child knows the
 /// pictures, not the names: it taps a reachable button showing a way out (home, back, next, play,
-/// then close, no, ok, then a big green button), presses the back key, opens the gear; each once per screen, waiting a moment
+/// then close, no, ok, then a big green button), presses the back key, opens the gear; each once per screen (a new
+/// advert is a new screen), waiting a moment
 /// after each. Reaching any scene load (the loading scene, the menu, a restart) within
 /// <see cref="Limit"/> seconds is a way out; the splash and the loading scene leave by themselves.
 /// </summary>
@@ -50,13 +52,18 @@ public static class ChildEscape
 
         var tried = new HashSet<object>();
         IReadOnlyList<Button> screen = [];
+        object? advertShown = null;
         var backPressed = false;
         while (world.Clock.RealTimeAsDouble - start < Limit && !left())
         {
             var buttons = ReachableWaysOut(world);
-            if (!buttons.SequenceEqual(screen))
+
+            // A new advert is a new screen, though the overlay shows it with the same buttons.
+            var advert = GameServices.Of(world)?.Overlay.Current;
+            if (!buttons.SequenceEqual(screen) || advert != advertShown)
             {
                 screen = buttons;
+                advertShown = advert;
                 tried.Clear();
                 backPressed = false;
             }
