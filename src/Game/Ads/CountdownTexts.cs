@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Core;
+using Engine.UI;
 using Game.Localization;
 
 namespace Game.Ads;
@@ -10,38 +11,35 @@ namespace Game.Ads;
 /// </summary>
 internal sealed class CountdownTexts
 {
-    private string[] shown = [];
-    private string[] logged = [];
+    private readonly NumberTexts logged = new(n => "Countdown: " + n.ToString(CultureInfo.InvariantCulture));
+    private NumberTexts? shown;
     private Catalogue? catalogue;
     private int revision;
 
     /// <summary>Makes the texts for every n from 0 to <paramref name="longest"/> unless those at hand serve.</summary>
     public void Prepare(World world, int longest)
     {
-        if (longest >= logged.Length)
-        {
-            logged = MakeLogged(longest + 1);
-            catalogue = null;
-        }
-
+        logged.Prepare(0, longest);
+        shown ??= ShownIn(world);
         var texts = Catalogue.Of(world);
         if (!ReferenceEquals(texts, catalogue) || texts.Revision != revision)
         {
-            shown = MakeShown(world, logged.Length);
             catalogue = texts;
             revision = texts.Revision;
+            shown.Prepare(0, longest).Remake();
+        }
+        else
+        {
+            shown.Prepare(0, longest);
         }
     }
 
     /// <summary>The panel's text with <paramref name="n"/> seconds to go, in the player's language.</summary>
-    public string Shown(int n) => shown[n];
+    public string Shown(int n) => shown?.Of(n) ?? string.Empty;
 
     /// <summary>The debug line for <paramref name="n"/> seconds to go.</summary>
-    public string Logged(int n) => logged[n];
+    public string Logged(int n) => logged.Of(n);
 
-    // Apart from Prepare, so the lambdas' captures are made only when texts are made.
-    private static string[] MakeLogged(int count) =>
-        [.. Enumerable.Range(0, count).Select(n => "Countdown: " + n.ToString(CultureInfo.InvariantCulture))];
-
-    private static string[] MakeShown(World world, int count) => [.. Enumerable.Range(0, count).Select(n => tIMERcOUNT.Countdown(world, n))];
+    // Apart from Prepare, so the lambda's capture of the world is made only once.
+    private static NumberTexts ShownIn(World world) => new(n => tIMERcOUNT.Countdown(world, (int)n));
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 
@@ -14,7 +15,8 @@ public sealed class LevelTimer : Behaviour
     public bool isTimerRunning;
     public TextLabel? timerText;
 
-    private readonly ClockTexts texts = new();
+    // Every whole second up to the level's time, made when it starts (and when extra time lengthens it).
+    private readonly NumberTexts texts = new(ClockText);
     private float shownSeconds = float.NaN;
     private TextLabel? shownOn;
 
@@ -30,7 +32,7 @@ public sealed class LevelTimer : Behaviour
             remainingTime = 0f;
         }
 
-        texts.Prepare(remainingTime);
+        PrepareTexts();
         StartTimer();
     }
 
@@ -61,7 +63,7 @@ public sealed class LevelTimer : Behaviour
     public void AddExtraTime()
     {
         remainingTime += 30f;
-        texts.Prepare(remainingTime);
+        PrepareTexts();
     }
 
     public void TimerEnded() => World.Log.Info("Time's up! Level over.");
@@ -84,6 +86,11 @@ public sealed class LevelTimer : Behaviour
 
         shownSeconds = shown;
         shownOn = timerText;
-        timerText.Text = texts.Of(minutes, seconds);
+        timerText.Text = texts.Of((long)shown);
     }
+
+    private static string ClockText(long seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", seconds / 60, seconds % 60);
+
+    private void PrepareTexts() => texts.Prepare(0, float.IsFinite(remainingTime) ? (long)MathF.Max(MathF.Floor(remainingTime), 0f) : 0);
 }

@@ -29,7 +29,7 @@ public sealed class Loading : Behaviour
     public static string? SceneName;
 
     // The bar's figures, made once rather than each time the number moves.
-    private static readonly string[] PercentTexts = [.. Enumerable.Range(0, 101).Select(p => Percent(p))];
+    private static readonly NumberTexts PercentTexts = new NumberTexts(Percent).Prepare(0, 100);
 
     public int counter;
     public bool isLoading;
@@ -133,7 +133,7 @@ public sealed class Loading : Behaviour
             if (percent != shown)
             {
                 shown = percent;
-                SetLabel(percent is >= 0d and <= 100d ? PercentTexts[(int)percent] : Percent(percent));
+                SetLabel(PercentTexts.Of((long)percent));
             }
 
             elapsed += Time.DeltaTime;
@@ -167,7 +167,7 @@ public sealed class Loading : Behaviour
         LoadNextScene();
     }
 
-    private static string Percent(double percent) => percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
+    private static string Percent(long percent) => percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
 
     private void SetLabel(string text)
     {
